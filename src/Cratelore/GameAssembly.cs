@@ -1,0 +1,1 @@
+namespace Cratelore; internal static class GameAssembly { }
