@@ -7,16 +7,24 @@ namespace Cratelore.Global.SavingSystem;
 
 /// <summary>
 /// Writes a player record as one binary object graph (MS-NRBF), laid out and numbered the way the
-/// .NET binary serializer lays out these classes, so either side can read the other's files.
+/// .NET binary serializer lays out these classes, so our files are byte for byte the ones it writes.
 /// </summary>
 internal sealed class SaveFileWriter
 {
     private const int RootId = 1;
     private const int LibraryId = 2;
 
+    /// <summary>Stands for the list's inner array, which a graph holds once.</summary>
+    private static readonly object ItemsArray = new();
+
     private readonly NrbfOutput _output;
     private readonly Dictionary<object, int> _ids = new(ReferenceEqualityComparer.Instance);
-    private int _lastId = LibraryId;
+
+    // Like the .NET serializer, every lookup of an object uses up a number, found or not, unless it
+    // repeats the lookup just before; a new object gets the number of the lookup that found it new.
+    private int _nextNumber = LibraryId + 1;
+    private object? _lastLookedUp;
+    private int _lastLookedUpId;
 
     private SaveFileWriter(NrbfOutput output)
     {
@@ -103,7 +111,7 @@ internal sealed class SaveFileWriter
             return 0;
         }
 
-        var listId = ++_lastId;
+        var listId = IdOf(data.UnlockedVraskers, out _);
         WriteReference(listId);
         return listId;
     }
@@ -112,7 +120,7 @@ internal sealed class SaveFileWriter
     private void WritePass(PassInfo pass)
     {
         _output.Record(NrbfRecordType.ClassWithMembersAndTypes);
-        _output.Int32(-++_lastId);
+        _output.Int32(-_nextNumber++);
         _output.LengthPrefixed(PassInfoClass);
         _output.Int32(2);
         _output.LengthPrefixed(PassTokens);
@@ -143,7 +151,7 @@ internal sealed class SaveFileWriter
         _output.Byte((byte)NrbfPrimitiveType.Int32);
         _output.Byte((byte)NrbfPrimitiveType.Int32);
 
-        var arrayId = ++_lastId;
+        var arrayId = IdOf(ItemsArray, out _);
         WriteReference(arrayId);
         _output.Int32(list.Count);
         _output.Int32(ListVersion(list));
@@ -176,13 +184,8 @@ internal sealed class SaveFileWriter
 
             WriteNulls(nulls);
             nulls = 0;
-            if (!_ids.TryGetValue(vrasker, out var id))
-            {
-                id = ++_lastId;
-                _ids.Add(vrasker, id);
-                queue.Add(vrasker);
-            }
-
+            var id = IdOf(vrasker, out var isNew);
+            if (isNew) queue.Add(vrasker);
             WriteReference(id);
         }
 
@@ -245,17 +248,33 @@ internal sealed class SaveFileWriter
             return;
         }
 
-        if (_ids.TryGetValue(value, out var id))
+        var id = IdOf(value, out var isNew);
+        if (!isNew)
         {
             WriteReference(id);
             return;
         }
 
-        id = ++_lastId;
-        _ids.Add(value, id);
         _output.Record(NrbfRecordType.BinaryObjectString);
         _output.Int32(id);
         _output.LengthPrefixed(value);
+    }
+
+    private int IdOf(object value, out bool isNew)
+    {
+        isNew = false;
+        if (ReferenceEquals(value, _lastLookedUp)) return _lastLookedUpId;
+        var number = _nextNumber++;
+        if (!_ids.TryGetValue(value, out var id))
+        {
+            id = number;
+            isNew = true;
+            _ids.Add(value, id);
+        }
+
+        _lastLookedUp = value;
+        _lastLookedUpId = id;
+        return id;
     }
 
     private void WriteReference(int id)
