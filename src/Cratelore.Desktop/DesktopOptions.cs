@@ -1,0 +1,25 @@
+namespace Cratelore.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class DesktopOptions
+{
+    public bool Headless { get; set; }
+
+    public int? Frames { get; set; }
+
+    public int? Seed { get; set; }
+
+    public string? DataDirectory { get; set; }
+
+    public string? ScriptPath { get; set; }
+
+    public float DeltaSeconds { get; set; } = 1f / 60f;
+
+    public bool PrintState { get; set; }
+
+    public string? ContentDirectory { get; set; }
+
+    public string? ScreenshotPath { get; set; }
+
+    public bool ShowHelp { get; set; }
+}

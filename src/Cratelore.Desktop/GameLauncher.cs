@@ -1,0 +1,129 @@
+using Engine.Assets;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Randomness;
+using Engine.Scripting;
+
+namespace Cratelore.Desktop;
+
+/// <summary>Starts the game from the command line, in a window or headless, and ends it as closing the window would.</summary>
+public static class GameLauncher
+{
+    public const string LogFileName = "cratelore.log";
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        DesktopOptions options;
+        IReadOnlyList<ScriptCommand>? script;
+        try
+        {
+            options = OptionsParser.Parse(args);
+            if (options.ShowHelp)
+            {
+                output.WriteLine(OptionsParser.Help);
+                return 0;
+            }
+
+            script = options.ScriptPath != null ? ReadScript(options.ScriptPath) : null;
+        }
+        catch (UsageException e)
+        {
+            errors.WriteLine(e.Message);
+            errors.WriteLine("Run with --help to see the options.");
+            return 2;
+        }
+
+        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"Cannot use the data folder \"{dataDirectory}\": {e.Message}");
+            return 2;
+        }
+
+        using var fileSink = new FileLogSink(Path.Combine(dataDirectory, LogFileName));
+        var logger = new Logger(new CompositeLogSink(fileSink, new LevelFilterSink(new ConsoleLogSink(), LogLevel.Warning)));
+        using var logScope = Log.Use(logger);
+        using var randomScope = GlobalRandom.Use(new XorShiftRandom(options.Seed ?? Environment.TickCount));
+        var application = new ApplicationServices(dataDirectory, PlatformPaths.DetectSystemLanguage());
+        using var applicationScope = Application.Use(application);
+
+        var input = new InputState();
+        var scene = new Scene(input, application);
+        try
+        {
+            var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
+            MainScene.Compose(scene, assets);
+            scene.Start();
+        }
+        catch (Exception e) when (e is AssetLoadException or Engine.Injection.InjectionException or SceneBuildException)
+        {
+            Log.Error($"The game cannot start: {e.Message}");
+            errors.WriteLine($"The game cannot start: {e.Message}");
+            return 3;
+        }
+
+        return options.Headless
+            ? RunHeadless(options, script, scene, input, application, output, errors)
+            : RunWindowed(options, script, scene, input, application, output, errors);
+    }
+
+    private static int RunHeadless(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, Scene scene, InputState input,
+        ApplicationServices application, TextWriter output, TextWriter errors)
+    {
+        var host = new HeadlessHost(scene, input, application, options.DeltaSeconds);
+        if (script != null) host.UseScript(script);
+        host.Start();
+        var frames = options.Frames ?? int.MaxValue;
+        if (script != null) frames -= host.RunScript(frames);
+        if (script == null || !host.Script!.QuitRequested) host.Step(options.Frames == null ? 1 : frames);
+        host.Quit();
+        return Finish(options, host.Script, output, errors);
+    }
+
+    private static int RunWindowed(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, Scene scene, InputState input,
+        ApplicationServices application, TextWriter output, TextWriter errors)
+    {
+        errors.WriteLine("The window is not available in this build yet; run with --headless.");
+        scene.End();
+        return 2;
+    }
+
+    private static int Finish(DesktopOptions options, ScriptRunner? script, TextWriter output, TextWriter errors)
+    {
+        if (options.PrintState) StatePrinter.Print(output);
+        if (script is not { Problems.Count: > 0 }) return 0;
+        foreach (var problem in script.Problems) errors.WriteLine(problem);
+        return 1;
+    }
+
+    private static IReadOnlyList<ScriptCommand> ReadScript(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"Cannot read the script \"{path}\": {e.Message}");
+        }
+
+        try
+        {
+            return ScriptParser.Parse(text, path);
+        }
+        catch (ScriptParseException e)
+        {
+            throw new UsageException(e.Message);
+        }
+    }
+
+    public static string DefaultContentDirectory() => Path.Combine(AppContext.BaseDirectory, "content");
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Cratelore.Desktop;
+
+/// <summary>Reads the command line; a bad option ends in a <see cref="UsageException"/> that says what is wrong.</summary>
+public static class OptionsParser
+{
+    public const string Help = """
+        Usage: Cratelore.Desktop [options]
+
+          --headless           run without a window (needs --frames or --script)
+          --frames N           stop after N frames
+          --seed S             seed the random generator (a whole number)
+          --data-dir DIR       keep the save file and the log in DIR instead of the per-user data folder
+          --script FILE        play input commands from FILE, one a line (see README)
+          --delta SECONDS      seconds per frame of a headless run (1/60 unless given)
+          --print-state        print the player record when the run ends
+          --screenshot FILE    save a PNG of the last frame (windowed runs)
+          --content DIR        read the game's content from DIR
+          --help               show this text
+        """;
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var option = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    throw new UsageException($"{option} needs a value.");
+                }
+
+                return args[++i];
+            }
+
+            switch (option)
+            {
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--frames":
+                    options.Frames = PositiveInt(option, Value());
+                    break;
+                case "--seed":
+                    var seedText = Value();
+                    options.Seed = int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+                        ? seed
+                        : throw new UsageException($"--seed needs a whole number, not \"{seedText}\".");
+                    break;
+                case "--data-dir":
+                    options.DataDirectory = Value();
+                    break;
+                case "--script":
+                    options.ScriptPath = Value();
+                    break;
+                case "--delta":
+                    var deltaText = Value();
+                    options.DeltaSeconds = float.TryParse(deltaText, NumberStyles.Float, CultureInfo.InvariantCulture, out var delta) && delta > 0 && delta <= 1
+                        ? delta
+                        : throw new UsageException($"--delta needs a number of seconds above 0 and at most 1, not \"{deltaText}\".");
+                    break;
+                case "--print-state":
+                    options.PrintState = true;
+                    break;
+                case "--screenshot":
+                    options.ScreenshotPath = Value();
+                    break;
+                case "--content":
+                    options.ContentDirectory = Value();
+                    break;
+                case "--help" or "-h":
+                    options.ShowHelp = true;
+                    break;
+                default:
+                    throw new UsageException($"Unknown option \"{option}\".");
+            }
+        }
+
+        if (options.Headless && options.Frames == null && options.ScriptPath == null)
+        {
+            throw new UsageException("--headless needs --frames or --script, or it would never end.");
+        }
+
+        return options;
+    }
+
+    private static int PositiveInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
+            ? value
+            : throw new UsageException($"{option} needs a whole number, 1 or more, not \"{text}\".");
+}

@@ -1,1 +1,0 @@
-namespace Cratelore; internal static class GameAssembly { }

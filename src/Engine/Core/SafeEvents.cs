@@ -1,0 +1,39 @@
+using Engine.Diagnostics;
+
+namespace Engine.Core;
+
+/// <summary>Raises events listener by listener, logging a listener that throws and going on with the rest.</summary>
+public static class SafeEvents
+{
+    public static void Raise(Action? handler, string what)
+    {
+        if (handler == null) return;
+        foreach (var listener in handler.GetInvocationList())
+        {
+            try
+            {
+                ((Action)listener)();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"Exception in {what}");
+            }
+        }
+    }
+
+    public static void Raise<T>(Action<T>? handler, T value, string what)
+    {
+        if (handler == null) return;
+        foreach (var listener in handler.GetInvocationList())
+        {
+            try
+            {
+                ((Action<T>)listener)(value);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"Exception in {what}");
+            }
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Engine.Platform;
+
+public interface IUrlLauncher
+{
+    bool Launch(Uri address);
+}

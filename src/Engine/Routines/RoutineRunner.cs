@@ -1,0 +1,57 @@
+using Engine.Core;
+
+namespace Engine.Routines;
+
+/// <summary>Resumes every running routine once per frame, in the order they were started.</summary>
+internal sealed class RoutineRunner
+{
+    private Routine[] _running = new Routine[32];
+    private int _count;
+    private readonly FrameTime _time;
+
+    public RoutineRunner(FrameTime time) => _time = time;
+
+    public int Count => _count;
+
+    public void Start(Routine routine)
+    {
+        // The first step runs at once, as the caller expects.
+        if (!routine.Step(_time))
+        {
+            routine.Owner.ForgetRoutine(routine);
+            return;
+        }
+
+        if (_count == _running.Length) Array.Resize(ref _running, _running.Length * 2);
+        _running[_count++] = routine;
+    }
+
+    public void StepAll()
+    {
+        // Routines started during this pass wait for the next frame; they already ran their first step.
+        var stepped = _count;
+        var now = _time.Time;
+        var write = 0;
+        for (var read = 0; read < _count; read++)
+        {
+            var routine = _running[read];
+            bool alive;
+            if (read >= stepped) alive = !routine.IsDone;
+            else if (now < routine.ScaledResumeAt) alive = !routine.IsDone;
+            else alive = routine.Step(_time);
+
+            if (alive)
+            {
+                if (write != read) _running[write] = routine;
+                write++;
+            }
+            else
+            {
+                routine.Owner.ForgetRoutine(routine);
+            }
+        }
+
+        Array.Clear(_running, write, _count - write);
+        _count = write;
+    }
+}

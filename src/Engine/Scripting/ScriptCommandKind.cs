@@ -1,0 +1,13 @@
+namespace Engine.Scripting;
+
+public enum ScriptCommandKind
+{
+    Press,
+    Tap,
+    Key,
+    Type,
+    Wait,
+    Frames,
+    Focus,
+    Quit,
+}

@@ -1,0 +1,6 @@
+namespace Engine.Scripting;
+
+public sealed class ScriptParseException : Exception
+{
+    public ScriptParseException(string message) : base(message) { }
+}

@@ -1,0 +1,56 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Scripting;
+
+namespace Engine.Tests.Scripting;
+
+public class ScriptTests
+{
+    [Theory]
+    [InlineData("jump 3", "run.txt:2: unknown command \"jump\"")]
+    [InlineData("tap 10", "run.txt:2: tap needs two numbers")]
+    [InlineData("key Banana", "run.txt:2: \"Banana\" is not a key name")]
+    [InlineData("wait -1", "run.txt:2: wait needs a number of seconds")]
+    [InlineData("focus maybe", "run.txt:2: focus needs lose or gain")]
+    [InlineData("frames 0", "run.txt:2: frames needs a whole number")]
+    public void BadLinesAreReportedWithFileAndLine(string line, string expected)
+    {
+        var error = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse("# comment\n" + line, "run.txt"));
+        Assert.StartsWith(expected, error.Message);
+    }
+
+    private sealed class CountingButton : Component, IPressable
+    {
+        public int Presses { get; private set; }
+
+        public bool Press()
+        {
+            Presses++;
+            return true;
+        }
+    }
+
+    [Fact]
+    public void ScriptPressesTapsWaitsAndQuitsThroughTheHost()
+    {
+        using var capture = Log.Capture(out var log);
+        using var host = HeadlessHost.Create(Path.GetTempPath());
+        var button = host.Scene.CreateObject("Menu").CreateChild("Play").AddComponent<CountingButton>();
+        var focus = new List<bool>();
+        var quits = 0;
+        host.Application.FocusChanged += focus.Add;
+        host.Application.QuitRequested += () => quits++;
+        host.UseScript(ScriptParser.Parse("press Menu/Play\npress Play\ntap 5 6\nwait 0.5\nfocus lose\npress Nothing\nquit\npress Play", "s"));
+        host.Start();
+
+        var frames = host.RunScript(1000);
+        host.Quit();
+
+        Assert.Equal(2, button.Presses);
+        Assert.Equal(new[] { false }, focus);
+        Assert.InRange(frames, 33, 40);
+        Assert.Equal(1, quits);
+        Assert.Contains("Script line 6: no object named \"Nothing\".", log.Messages(LogLevel.Error));
+    }
+}
