@@ -118,7 +118,7 @@ internal ref struct SaveFileReader
         }
         else if (className.SequenceEqual(PlayerDataClass)) kind = ClassKind.PlayerData;
         else if (className.SequenceEqual(PassInfoClass)) kind = ClassKind.PassInfo;
-        else if (className.SequenceEqual(VraskerClass)) kind = ClassKind.Vrasker;
+        else if (className.SequenceEqual(UnlockedVraskerClass)) kind = ClassKind.Vrasker;
         else throw _input.Fail("a class that a save file does not hold");
 
         var memberCount = _input.Int32();
@@ -159,7 +159,7 @@ internal ref struct SaveFileReader
                 break;
             case NrbfBinaryType.Class:
                 var className = _input.LengthPrefixed();
-                var wanted = kind == ClassKind.PlayerData ? PassInfoClass : VraskerArrayClass;
+                var wanted = kind == ClassKind.PlayerData ? PassInfoClass : UnlockedVraskerArrayClass;
                 if (!className.SequenceEqual(wanted)) throw _input.Fail($"a member of {kind} has the wrong class");
                 RequireLibrary(_input.Int32());
                 break;
@@ -273,7 +273,7 @@ internal ref struct SaveFileReader
         if (_input.Int32() != 1) throw _input.Fail("the Vrasker array has more than one dimension");
         var length = _input.Int32();
         if (length < 0) throw _input.Fail($"the Vrasker array claims {length} slots");
-        if (_input.Byte() != (byte)NrbfBinaryType.Class || !_input.LengthPrefixed().SequenceEqual(VraskerClass))
+        if (_input.Byte() != (byte)NrbfBinaryType.Class || !_input.LengthPrefixed().SequenceEqual(UnlockedVraskerClass))
             throw _input.Fail("the array does not hold Vraskers");
         RequireLibrary(_input.Int32());
 

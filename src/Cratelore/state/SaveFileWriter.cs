@@ -147,7 +147,7 @@ internal sealed class SaveFileWriter
         _output.Byte((byte)NrbfBinaryType.Class);
         _output.Byte((byte)NrbfBinaryType.Primitive);
         _output.Byte((byte)NrbfBinaryType.Primitive);
-        _output.LengthPrefixed(VraskerArrayClass);
+        _output.LengthPrefixed(UnlockedVraskerArrayClass);
         _output.Int32(LibraryId);
         _output.Byte((byte)NrbfPrimitiveType.Int32);
         _output.Byte((byte)NrbfPrimitiveType.Int32);
@@ -169,7 +169,7 @@ internal sealed class SaveFileWriter
         _output.Int32(1);
         _output.Int32(capacity);
         _output.Byte((byte)NrbfBinaryType.Class);
-        _output.LengthPrefixed(VraskerClass);
+        _output.LengthPrefixed(UnlockedVraskerClass);
         _output.Int32(LibraryId);
 
         var queue = new List<UnlockedVraskerData>(list.Count);
@@ -225,7 +225,7 @@ internal sealed class SaveFileWriter
     {
         _output.Record(NrbfRecordType.ClassWithMembersAndTypes);
         _output.Int32(id);
-        _output.LengthPrefixed(VraskerClass);
+        _output.LengthPrefixed(UnlockedVraskerClass);
         _output.Int32(6);
         _output.LengthPrefixed(NameKey);
         _output.LengthPrefixed(ActualTrophiesAmount);
