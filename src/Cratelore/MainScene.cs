@@ -1,3 +1,4 @@
+using Cratelore.Global.SavingSystem;
 using Engine.Assets;
 using Engine.Core;
 
@@ -9,5 +10,6 @@ public static class MainScene
     public static void Compose(Scene scene, AssetDatabase assets)
     {
         scene.CreateObject("Main");
+        scene.CreateObject("Saver").AddComponent<Saver>();
     }
 }
