@@ -15,7 +15,7 @@ internal static class TranslationTableNodes
         }
         catch (XmlException e)
         {
-            throw new TranslationTableException(e.LineNumber, e.Message, e);
+            throw new TranslationTableException(Math.Max(1, e.LineNumber), e.Message, e);
         }
     }
 
