@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Assets;
 using Engine.Diagnostics;
 using TextLabel = Engine.UI.ITextLabel;
 
@@ -10,7 +11,7 @@ namespace Cratelore.Localization;
 /// </summary>
 public sealed class LocalizableText : LocalizableElement
 {
-    [Engine.Assets.SerializeField] private TextFragment[] _fragments = Array.Empty<TextFragment>();
+    [SerializeField] private TextFragment[] _fragments = Array.Empty<TextFragment>();
 
     private Dictionary<string, TextFragment>? _fragmentsDictionary;
     private FragmentsOwner? _fragmentsOwner;
