@@ -31,7 +31,7 @@ public class LocalizationBenchmarks
         for (var i = 0; i < TextCount; i++)
         {
             var o = canvas.CreateChild("Text" + i);
-            o.AddComponent<Label>();
+            o.AddComponent<TextLabel>();
             _text = o.AttachComponent(new LocalizableText(
                 new TextFragment("EpicVraskersCollection", id: "caption"), new TextFragment(": ", false, "colon"), new TextFragment("3/10", false, "count")));
         }
@@ -65,10 +65,5 @@ public class LocalizationBenchmarks
         }
 
         throw new FileNotFoundException("content/localization/Translations.xml is not above " + AppContext.BaseDirectory);
-    }
-
-    private sealed class Label : Component, ITextLabel
-    {
-        public string Text { get; set; } = string.Empty;
     }
 }

@@ -1,7 +1,7 @@
 using System.Text;
 using Engine.Assets;
 using Engine.Diagnostics;
-using TextLabel = Engine.UI.ITextLabel;
+using Engine.UI;
 
 namespace Cratelore.Localization;
 

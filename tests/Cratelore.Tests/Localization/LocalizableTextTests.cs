@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Platform;
+using Engine.UI;
 
 namespace Cratelore.Tests.Localization;
 
@@ -22,10 +23,10 @@ public sealed class LocalizableTextTests
         return scene;
     }
 
-    private static (LocalizableText Text, RecordingLabel Label) AddText(SceneObject parent, string name, bool active, params TextFragment[] fragments)
+    private static (LocalizableText Text, TextLabel Label) AddText(SceneObject parent, string name, bool active, params TextFragment[] fragments)
     {
         var o = parent.CreateChild(name, active);
-        var label = o.AddComponent<RecordingLabel>();
+        var label = o.AddComponent<TextLabel>();
         return (o.AttachComponent(new LocalizableText(fragments)), label);
     }
 
@@ -61,20 +62,20 @@ public sealed class LocalizableTextTests
         var (_, neverShown) = AddText(canvas, "NeverShown", false, new TextFragment("RareRarity"));
         scene.Start();
 
-        Assert.Equal(new[] { "Tank", "Танк" }, shown.Written);
+        Assert.Equal("Танк", shown.Text);
         hidden.SceneObject.SetActive(false);
         scene.DestroyImmediate(destroyed.SceneObject);
 
         var holder = scene.Container.Resolve<LocalizationHolder>();
         holder.SetLanguage(SystemLanguage.English);
-        Assert.Equal(new[] { "Tank", "Танк", "Tank" }, shown.Written);
+        Assert.Equal("Tank", shown.Text);
         Assert.Equal("Epic", hidden.Text);
-        Assert.Equal(new[] { "Quenna", "Квенна" }, destroyed.Written);
-        Assert.Empty(neverShown.Written);
+        Assert.Equal("Квенна", destroyed.Text);
+        Assert.Equal(string.Empty, neverShown.Text);
 
         holder.SetLanguage(SystemLanguage.Russian);
         neverShown.SceneObject.SetActive(true);
-        Assert.Equal(new[] { "Редкий" }, neverShown.Written);
+        Assert.Equal("Редкий", neverShown.Text);
     }
 
     [Theory]
@@ -142,7 +143,6 @@ public sealed class LocalizableTextTests
         using var scene = NewScene();
         var (text, label) = AddText(scene.CreateObject("Canvas"), "Name", true, new TextFragment("QuennaName", id: "name"));
         scene.Start();
-        var writes = label.Written.Count;
 
         using (Log.Capture(out var log))
         {
@@ -156,7 +156,7 @@ public sealed class LocalizableTextTests
         }
 
         Assert.Equal("QuennaName", text.Fragments[0].Content);
-        Assert.Equal(writes, label.Written.Count);
+        Assert.Equal("Quenna", label.Text);
     }
 
     [Fact]
@@ -202,8 +202,8 @@ public sealed class LocalizableTextTests
         second.SetFragmentContent("name", "RareRarity");
         scene.Container.Resolve<LocalizationHolder>().SetLanguage(SystemLanguage.Russian);
 
-        Assert.Equal("Танк", first.GetComponent<RecordingLabel>()!.Text);
-        Assert.Equal("Редкий", second.GetComponent<RecordingLabel>()!.Text);
+        Assert.Equal("Танк", first.GetComponent<TextLabel>()!.Text);
+        Assert.Equal("Редкий", second.GetComponent<TextLabel>()!.Text);
         Assert.Equal("EpicRarity", template.Fragments[0].Content);
     }
 }
