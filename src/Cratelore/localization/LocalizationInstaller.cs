@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Engine.Core;
 using Engine.Injection;
 
 namespace Cratelore.Localization;
@@ -10,7 +11,7 @@ namespace Cratelore.Localization;
 /// </summary>
 public sealed class LocalizationInstaller : Installer
 {
-    [SerializeField] private TextAsset? _localizationAsset;
+    [SerializeField, Required] private TextAsset? _localizationAsset;
 
     public LocalizationInstaller() { }
 

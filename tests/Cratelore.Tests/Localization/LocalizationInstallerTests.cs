@@ -57,8 +57,8 @@ public sealed class LocalizationInstallerTests
     {
         using var scene = new Scene();
         scene.CreateObject("Installers").AddComponent<LocalizationInstaller>();
-        var e = Assert.Throws<AssetLoadException>(scene.Start);
-        Assert.Contains("_localizationAsset is not set", e.Message);
+        var e = Assert.Throws<SceneBuildException>(scene.Start);
+        Assert.Equal("\"Installers\": Cratelore.Localization.LocalizationInstaller._localizationAsset is not set", Assert.Single(e.Problems));
     }
 
     [Fact]
