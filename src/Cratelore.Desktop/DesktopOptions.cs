@@ -21,5 +21,8 @@ public sealed class DesktopOptions
 
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>The language the run shows instead of the desktop's; nothing is stored.</summary>
+    public Engine.Platform.SystemLanguage? Language { get; set; }
+
     public bool ShowHelp { get; set; }
 }

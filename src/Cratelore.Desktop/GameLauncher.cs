@@ -51,7 +51,7 @@ public static class GameLauncher
         var logger = new Logger(new CompositeLogSink(fileSink, new LevelFilterSink(new ConsoleLogSink(), LogLevel.Warning)));
         using var logScope = Log.Use(logger);
         using var randomScope = GlobalRandom.Use(new XorShiftRandom(options.Seed ?? Environment.TickCount));
-        var application = new ApplicationServices(dataDirectory, PlatformPaths.DetectSystemLanguage());
+        var application = new ApplicationServices(dataDirectory, options.Language ?? PlatformPaths.DetectSystemLanguage());
         using var applicationScope = Application.Use(application);
 
         var input = new InputState();

@@ -1,4 +1,5 @@
 using Cratelore.Global.SavingSystem;
+using Cratelore.Localization;
 using Engine.Assets;
 using Engine.Core;
 
@@ -7,8 +8,12 @@ namespace Cratelore;
 /// <summary>Composes the game's one scene: its installers, panels, windows and buttons.</summary>
 public static class MainScene
 {
+    public const string TranslationTablePath = "localization/Translations.xml";
+
     public static void Compose(Scene scene, AssetDatabase assets)
     {
+        var installers = scene.CreateObject("Installers");
+        installers.AttachComponent(new LocalizationInstaller(assets.LoadText(TranslationTablePath)));
         scene.CreateObject("Main");
         scene.CreateObject("Saver").AddComponent<Saver>();
     }
