@@ -25,4 +25,10 @@ public sealed class DesktopOptions
     public Engine.Platform.SystemLanguage? Language { get; set; }
 
     public bool ShowHelp { get; set; }
+
+    /// <summary>Show the user-interface sample screen instead of the game (temporary).</summary>
+    public bool SampleUi { get; set; }
+
+    /// <summary>Measure the user-interface drawing against plain drawing calls and print the figures.</summary>
+    public bool BenchUi { get; set; }
 }
