@@ -1,0 +1,45 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Cratelore.TrophyRoad;
+using Engine.Assets;
+
+namespace Cratelore.Tests.Support;
+
+/// <summary>
+/// A content folder of JSON assets written by a test, loaded through the real asset loader (so the
+/// loader's corrections and hooks run). Fields are given as anonymous objects; assets are named by name.
+/// </summary>
+public sealed class TestContent : IDisposable
+{
+    private AssetDatabase? _assets;
+
+    public TestContent() => Root = Directory.CreateTempSubdirectory("cratelore-content").FullName;
+
+    public string Root { get; }
+
+    public TestContent Add<T>(string name, object fields) where T : DataAsset => Add(typeof(T), name, fields);
+
+    public TestContent Add(Type type, string name, object fields)
+    {
+        var node = JsonSerializer.SerializeToNode(fields)!.AsObject();
+        node.Insert(0, "$type", JsonValue.Create(type.FullName));
+        File.WriteAllText(Path.Combine(Root, name + ".json"), node.ToJsonString());
+        _assets = null;
+        return this;
+    }
+
+    public AssetDatabase Assets => _assets ??= new AssetDatabase(Root, typeof(RanksConfig).Assembly);
+
+    public T Load<T>(string name) where T : DataAsset => Assets.Load<T>(name);
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
