@@ -62,7 +62,7 @@ public static class GameLauncher
             MainScene.Compose(scene, assets);
             scene.Start();
         }
-        catch (Exception e) when (e is AssetLoadException or Engine.Injection.InjectionException or InvalidOperationException)
+        catch (Exception e) when (e is AssetLoadException or Engine.Injection.InjectionException or SceneBuildException)
         {
             Log.Error($"The game cannot start: {e.Message}");
             errors.WriteLine($"The game cannot start: {e.Message}");

@@ -13,8 +13,8 @@ internal static class SaveFileLayout
 
     public static ReadOnlySpan<byte> PlayerDataClass => "Cratelore.Global.SavingSystem.PlayerData"u8;
     public static ReadOnlySpan<byte> PassInfoClass => "Cratelore.VraskPass.PassInfo"u8;
-    public static ReadOnlySpan<byte> VraskerClass => "Cratelore.Vraskers.UnlockedVraskerData"u8;
-    public static ReadOnlySpan<byte> VraskerArrayClass => "Cratelore.Vraskers.UnlockedVraskerData[]"u8;
+    public static ReadOnlySpan<byte> UnlockedVraskerClass => "Cratelore.Vraskers.UnlockedVraskerData"u8;
+    public static ReadOnlySpan<byte> UnlockedVraskerArrayClass => "Cratelore.Vraskers.UnlockedVraskerData[]"u8;
 
     /// <summary>The list's name up to its element type's library, and what follows that library.</summary>
     public static ReadOnlySpan<byte> ListClassPrefix => "System.Collections.Generic.List`1[[Cratelore.Vraskers.UnlockedVraskerData, "u8;

@@ -14,7 +14,7 @@ namespace Cratelore.Global.SavingSystem;
 internal ref struct SaveFileReader
 {
     private NrbfInput _input;
-    private readonly Dictionary<int, object> _objects = new();
+    private readonly Dictionary<int, object> _objects;
     private readonly Dictionary<int, ClassLayout> _layouts = new();
     private readonly HashSet<int> _libraries = new();
     private readonly List<(UnlockedVraskerData Vrasker, Value Name)> _names = new();
@@ -22,6 +22,7 @@ internal ref struct SaveFileReader
     private SaveFileReader(ReadOnlySpan<byte> bytes)
     {
         _input = new NrbfInput(bytes);
+        _objects = new Dictionary<int, object>(Math.Min(bytes.Length / 16, 4096));
     }
 
     private enum ClassKind : byte { PlayerData, PassInfo, List, Vrasker }
@@ -117,7 +118,7 @@ internal ref struct SaveFileReader
         }
         else if (className.SequenceEqual(PlayerDataClass)) kind = ClassKind.PlayerData;
         else if (className.SequenceEqual(PassInfoClass)) kind = ClassKind.PassInfo;
-        else if (className.SequenceEqual(VraskerClass)) kind = ClassKind.Vrasker;
+        else if (className.SequenceEqual(UnlockedVraskerClass)) kind = ClassKind.Vrasker;
         else throw _input.Fail("a class that a save file does not hold");
 
         var memberCount = _input.Int32();
@@ -158,7 +159,7 @@ internal ref struct SaveFileReader
                 break;
             case NrbfBinaryType.Class:
                 var className = _input.LengthPrefixed();
-                var wanted = kind == ClassKind.PlayerData ? PassInfoClass : VraskerArrayClass;
+                var wanted = kind == ClassKind.PlayerData ? PassInfoClass : UnlockedVraskerArrayClass;
                 if (!className.SequenceEqual(wanted)) throw _input.Fail($"a member of {kind} has the wrong class");
                 RequireLibrary(_input.Int32());
                 break;
@@ -213,7 +214,7 @@ internal ref struct SaveFileReader
                 {
                     switch (field)
                     {
-                        case 0: _names.Add((vrasker, ReadMember(ClassKind.Vrasker, strings: true))); break;
+                        case 0: SetName(vrasker, ReadMember(ClassKind.Vrasker, strings: true)); break;
                         case 1: vrasker.ActualTrophiesAmount = _input.Int32(); break;
                         case 2: vrasker.MaxReachedTrophiesAmount = _input.Int32(); break;
                         case 3: vrasker.PowerLevel = _input.Int32(); break;
@@ -246,6 +247,13 @@ internal ref struct SaveFileReader
         }
     }
 
+    /// <summary>Names already read are set at once; a name defined further on is set after the last record.</summary>
+    private void SetName(UnlockedVraskerData vrasker, Value name)
+    {
+        if (name.ReferenceId != 0 && !_objects.ContainsKey(name.ReferenceId)) _names.Add((vrasker, name));
+        else vrasker.NameKey = ResolveString(name)!;
+    }
+
     private Value ReadItemsMember()
     {
         var type = NextRecordType();
@@ -265,12 +273,12 @@ internal ref struct SaveFileReader
         if (_input.Int32() != 1) throw _input.Fail("the Vrasker array has more than one dimension");
         var length = _input.Int32();
         if (length < 0) throw _input.Fail($"the Vrasker array claims {length} slots");
-        if (_input.Byte() != (byte)NrbfBinaryType.Class || !_input.LengthPrefixed().SequenceEqual(VraskerClass))
+        if (_input.Byte() != (byte)NrbfBinaryType.Class || !_input.LengthPrefixed().SequenceEqual(UnlockedVraskerClass))
             throw _input.Fail("the array does not hold Vraskers");
         RequireLibrary(_input.Int32());
 
         // Slots are kept only for records actually read, never for the claimed length.
-        var array = new ArrayRecord(length);
+        var array = new ArrayRecord(length, Math.Min(length, Math.Min(_input.Remaining / 5, 1024)));
         var slot = 0;
         while (slot < length)
         {
@@ -464,10 +472,10 @@ internal ref struct SaveFileReader
         public int Size;
     }
 
-    private sealed class ArrayRecord(int length)
+    private sealed class ArrayRecord(int length, int expectedSlots)
     {
         public int Length { get; } = length;
 
-        public List<(int Slot, Value Value)> Slots { get; } = new();
+        public List<(int Slot, Value Value)> Slots { get; } = new(expectedSlots);
     }
 }

@@ -18,7 +18,7 @@ internal sealed class SaveFileWriter
     private static readonly object ItemsArray = new();
 
     private readonly NrbfOutput _output;
-    private readonly Dictionary<object, int> _ids = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, int> _ids;
 
     // Like the .NET serializer, every lookup of an object uses up a number, found or not, unless it
     // repeats the lookup just before; a new object gets the number of the lookup that found it new.
@@ -26,16 +26,17 @@ internal sealed class SaveFileWriter
     private object? _lastLookedUp;
     private int _lastLookedUpId;
 
-    private SaveFileWriter(NrbfOutput output)
+    private SaveFileWriter(NrbfOutput output, int vraskers)
     {
         _output = output;
+        _ids = new Dictionary<object, int>(2 * vraskers + 8, ReferenceEqualityComparer.Instance);
     }
 
     public static void Write(PlayerData data, Stream stream)
     {
         var vraskers = data.UnlockedVraskers?.Count ?? 0;
         using var output = new NrbfOutput(1024 + vraskers * 96);
-        new SaveFileWriter(output).WriteGraph(data);
+        new SaveFileWriter(output, vraskers).WriteGraph(data);
         stream.Write(output.Written);
     }
 
@@ -43,7 +44,7 @@ internal sealed class SaveFileWriter
     {
         var vraskers = data.UnlockedVraskers?.Count ?? 0;
         using var output = new NrbfOutput(1024 + vraskers * 96);
-        new SaveFileWriter(output).WriteGraph(data);
+        new SaveFileWriter(output, vraskers).WriteGraph(data);
         return output.Written.ToArray();
     }
 
@@ -146,7 +147,7 @@ internal sealed class SaveFileWriter
         _output.Byte((byte)NrbfBinaryType.Class);
         _output.Byte((byte)NrbfBinaryType.Primitive);
         _output.Byte((byte)NrbfBinaryType.Primitive);
-        _output.LengthPrefixed(VraskerArrayClass);
+        _output.LengthPrefixed(UnlockedVraskerArrayClass);
         _output.Int32(LibraryId);
         _output.Byte((byte)NrbfPrimitiveType.Int32);
         _output.Byte((byte)NrbfPrimitiveType.Int32);
@@ -168,7 +169,7 @@ internal sealed class SaveFileWriter
         _output.Int32(1);
         _output.Int32(capacity);
         _output.Byte((byte)NrbfBinaryType.Class);
-        _output.LengthPrefixed(VraskerClass);
+        _output.LengthPrefixed(UnlockedVraskerClass);
         _output.Int32(LibraryId);
 
         var queue = new List<UnlockedVraskerData>(list.Count);
@@ -224,7 +225,7 @@ internal sealed class SaveFileWriter
     {
         _output.Record(NrbfRecordType.ClassWithMembersAndTypes);
         _output.Int32(id);
-        _output.LengthPrefixed(VraskerClass);
+        _output.LengthPrefixed(UnlockedVraskerClass);
         _output.Int32(6);
         _output.LengthPrefixed(NameKey);
         _output.LengthPrefixed(ActualTrophiesAmount);

@@ -129,6 +129,26 @@ public class ContainerTests
         Assert.Contains("\"panel\"", constructError);
     }
 
+    private sealed class Panel : Component
+    {
+        [Required] public SceneObject? Icon;
+        [Required] private Link? _link;
+        public SceneObject? Optional;
+
+        public void SetLink(Link link) => _link = link;
+    }
+
+    [Fact]
+    public void UnsetRequiredFieldsStopTheSceneNamingObjectAndField()
+    {
+        var scene = new Scene();
+        var menu = scene.CreateObject("Menu");
+        var panel = menu.CreateChild("Coins", active: false).AddComponent<Panel>();
+        panel.SetLink(menu.AddComponent<Link>());
+        var error = Assert.Throws<SceneBuildException>(scene.Start);
+        Assert.Equal(new[] { $"\"Menu/Coins\": {typeof(Panel).FullName}.Icon is not set" }, error.Problems);
+    }
+
     private sealed class Link : Component
     {
         public SceneObject? Target;
