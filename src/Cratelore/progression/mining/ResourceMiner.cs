@@ -1,0 +1,33 @@
+using Engine.Core;
+
+namespace Cratelore.ResourcesMining;
+
+/// <summary>
+/// Adds one kind of resource to the player each time the mining button it is bound to is pressed,
+/// and raises <see cref="OnMined"/> when something was mined. A disabled miner does nothing.
+/// </summary>
+public abstract class ResourceMiner : Component
+{
+    public event Action? OnMined;
+
+    public void Mine()
+    {
+        if (!Enabled || !DoMining()) return;
+        SafeEvents.Raise(OnMined, $"{GetType().FullName}.{nameof(OnMined)}");
+    }
+
+    protected sealed override void Awake() => OnAwake();
+
+    protected sealed override void Start() => OnStart();
+
+    protected sealed override void OnDestroy() => OnDestroyed();
+
+    protected virtual void OnAwake() { }
+
+    protected virtual void OnStart() { }
+
+    protected virtual void OnDestroyed() { }
+
+    /// <summary>Mines once; true when something was mined.</summary>
+    protected abstract bool DoMining();
+}
