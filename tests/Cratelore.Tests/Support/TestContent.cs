@@ -21,10 +21,10 @@ public sealed class TestContent : IDisposable
 
     public TestContent Add(Type type, string name, object fields)
     {
+        if (_assets != null) throw new InvalidOperationException("Add every asset before loading any: a new load would not share the loaded assets.");
         var node = JsonSerializer.SerializeToNode(fields)!.AsObject();
         node.Insert(0, "$type", JsonValue.Create(type.FullName));
         File.WriteAllText(Path.Combine(Root, name + ".json"), node.ToJsonString());
-        _assets = null;
         return this;
     }
 
