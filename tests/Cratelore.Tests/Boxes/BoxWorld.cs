@@ -39,7 +39,7 @@ internal sealed class BoxWorld : IDisposable
         Content.Add<CurrencyConverter>("Converter", new { _ratios = new[] { new { _from = "PowerPoints", _to = "Coins", _ratio = 2f } } });
     }
 
-    public TestContent Content { get; } = new();
+    public JsonContent Content { get; } = new();
 
     public List<string> Journal { get; } = new();
 

@@ -6,7 +6,7 @@ namespace Cratelore.Tests.Boxes;
 
 public sealed class ResourcePackTests
 {
-    private static ResourcePacksConfig Packs(TestContent content, params int[] amounts) =>
+    private static ResourcePacksConfig Packs(JsonContent content, params int[] amounts) =>
         content.Add<ResourcePacksConfig>("Packs", new { _packs = amounts.Select(a => new { _resourceRequired = a }) }).Load<ResourcePacksConfig>("Packs");
 
     [Theory]
@@ -19,14 +19,14 @@ public sealed class ResourcePackTests
     [InlineData(100000, 500)]
     public void AnAmountGetsThePackOfTheRangeItFallsIn(int amount, int packFrom)
     {
-        using var content = new TestContent();
+        using var content = new JsonContent();
         Assert.Equal(packFrom, Packs(content, 0, 100, 500).GetPack(amount).ResourceRequired);
     }
 
     [Fact]
     public void LoadingKeepsTheAmountsStrictlyIncreasing()
     {
-        using var content = new TestContent();
+        using var content = new JsonContent();
         using var log = Log.Capture(out var sink);
 
         var packs = Packs(content, -3, 50, 10, 10);

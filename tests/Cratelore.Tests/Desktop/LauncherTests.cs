@@ -29,6 +29,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData(new[] { "--frames" }, "--frames needs a value.")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not \"1.5\".")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames or --script")]
+    [InlineData(new[] { "--language", "fr" }, "--language needs ru or en, not \"fr\".")]
     [InlineData(new[] { "--headless", "--script", "/nonexistent/run.txt" }, "Cannot read the script \"/nonexistent/run.txt\"")]
     public void BadOptionsExitWithTwoAndSayWhy(string[] args, string expected)
     {
@@ -44,6 +45,16 @@ public sealed class LauncherTests : IDisposable
         var (code, _, errors) = Run("--headless", "--data-dir", _dir, "--script", script);
         Assert.Equal(2, code);
         Assert.Contains($"{script}:2: unknown command \"fly\"", errors);
+    }
+
+    [Fact]
+    public void HeadlessRunSavesOnQuitAndPrintsTheRecord()
+    {
+        var (code, output, _) = Run("--headless", "--frames", "5", "--data-dir", _dir, "--print-state");
+        Assert.Equal(0, code);
+        Assert.True(File.Exists(Path.Combine(_dir, "saving.box")));
+        Assert.Contains("coins: 0\n", output.Replace("\r\n", "\n"));
+        Assert.Contains("vrasker QuennaName: trophies 0, best 0, level 1, points 0, new no", output);
     }
 
     [Fact]

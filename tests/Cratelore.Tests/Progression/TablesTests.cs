@@ -8,7 +8,7 @@ namespace Cratelore.Tests.Progression;
 
 public sealed class TablesTests : IDisposable
 {
-    private readonly TestContent _content = new();
+    private readonly JsonContent _content = new();
 
     public void Dispose() => _content.Dispose();
 

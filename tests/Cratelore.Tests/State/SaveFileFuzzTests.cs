@@ -1,5 +1,6 @@
 using Cratelore.Global.SavingSystem;
 using Cratelore.Tests.Support;
+using Engine.Diagnostics;
 
 namespace Cratelore.Tests.State;
 
@@ -35,39 +36,33 @@ public class SaveFileFuzzTests
     }
 
     [Fact]
-    public void Every_damaged_save_loads_a_record_and_reports_the_damage()
+    public void Every_damaged_save_starts_the_game_with_a_record_and_an_error_naming_the_kept_file()
     {
-        using var directory = new TempDirectory();
-        var store = new SaveFileStore(directory.Path);
+        using var scope = new SavingScope();
+        var store = scope.Store;
         var mutator = new SaveFileMutator(seed: 4);
-        var good = SampleRecords.Build("shared strings");
-        var original = SaveFileWriter.ToBytes(good);
-        var backup = SaveFileWriter.ToBytes(SampleRecords.Build("fresh record"));
+        var original = SaveFileWriter.ToBytes(SampleRecords.Build("shared strings"));
+        var backup = SaveFileWriter.ToBytes(SampleRecords.Build("run of 2 to 255 empty slots"));
 
         for (var i = 0; i < 3_000; i++)
         {
-            foreach (var file in Directory.GetFiles(directory.Path)) File.Delete(file);
+            foreach (var file in Directory.GetFiles(store.Directory)) File.Delete(file);
             var damaged = mutator.Damage(original);
             File.WriteAllBytes(store.SavePath, damaged);
             var withBackup = i % 2 == 0;
             if (withBackup) File.WriteAllBytes(store.BackupPath, backup);
             var readable = IsReadable(damaged);
+            scope.Restart();
+            using var capture = Log.Capture(out var log);
 
-            var outcome = store.Load();
+            var player = PlayerDataSavingSystem.ValidatableData;
 
-            Assert.NotNull(outcome.Data);
-            if (readable)
-            {
-                Assert.Equal(SaveLoadSource.Save, outcome.Source);
-                Assert.Empty(outcome.Problems);
-                continue;
-            }
-
-            Assert.Equal(withBackup ? SaveLoadSource.Backup : SaveLoadSource.Fresh, outcome.Source);
-            var problem = Assert.Single(outcome.Problems);
-            Assert.Equal(store.SavePath, problem.Path);
-            Assert.Equal(damaged, File.ReadAllBytes(problem.MovedTo!));
-            Assert.Contains(problem.MovedTo!, problem.Message);
+            Assert.NotNull(player.SelectedVrasker);
+            if (readable) continue;
+            var aside = store.SavePath + ".unreadable-1";
+            Assert.Contains(aside, Assert.Single(log.Messages(LogLevel.Error)));
+            Assert.Equal(damaged, File.ReadAllBytes(aside));
+            Assert.Equal(withBackup ? 5 : 1, player.UnlockedVraskers.Count);
         }
     }
 

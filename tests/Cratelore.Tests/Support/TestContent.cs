@@ -1,45 +1,26 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
-using Cratelore.TrophyRoad;
 using Engine.Assets;
 
 namespace Cratelore.Tests.Support;
 
-/// <summary>
-/// A content folder of JSON assets written by a test, loaded through the real asset loader (so the
-/// loader's corrections and hooks run). Fields are given as anonymous objects; assets are named by name.
-/// </summary>
+/// <summary>A content folder of data assets written by the test, loaded the way the game loads its content.</summary>
 public sealed class TestContent : IDisposable
 {
-    private AssetDatabase? _assets;
+    private readonly TempDirectory _directory = new();
+    private AssetDatabase? _database;
 
-    public TestContent() => Root = Directory.CreateTempSubdirectory("cratelore-content").FullName;
-
-    public string Root { get; }
-
-    public TestContent Add<T>(string name, object fields) where T : DataAsset => Add(typeof(T), name, fields);
-
-    public TestContent Add(Type type, string name, object fields)
+    /// <summary>Writes the asset <paramref name="name"/> of <paramref name="type"/> with the given authored fields.</summary>
+    public TestContent Asset(string name, Type type, params (string Field, object? Value)[] fields)
     {
-        if (_assets != null) throw new InvalidOperationException("Add every asset before loading any: a new load would not share the loaded assets.");
-        var node = JsonSerializer.SerializeToNode(fields)!.AsObject();
-        node.Insert(0, "$type", JsonValue.Create(type.FullName));
-        File.WriteAllText(Path.Combine(Root, name + ".json"), node.ToJsonString());
+        var json = new Dictionary<string, object?> { ["$type"] = type.FullName };
+        foreach (var (field, value) in fields) json[field] = value;
+        File.WriteAllText(Path.Combine(_directory.Path, name + ".json"), JsonSerializer.Serialize(json));
+        _database = null;
         return this;
     }
 
-    public AssetDatabase Assets => _assets ??= new AssetDatabase(Root, typeof(RanksConfig).Assembly);
+    public T Load<T>(string name) where T : DataAsset =>
+        (_database ??= new AssetDatabase(_directory.Path, typeof(Cratelore.MainScene).Assembly)).Load<T>(name);
 
-    public T Load<T>(string name) where T : DataAsset => Assets.Load<T>(name);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _directory.Dispose();
 }

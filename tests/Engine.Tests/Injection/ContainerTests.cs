@@ -38,6 +38,22 @@ public class ContainerTests
         public void Validate() => Calls.Add("Validate");
     }
 
+    public sealed class StartsAlone : IInitializable
+    {
+        public static int Initialized;
+
+        public void Initialize() => Initialized++;
+    }
+
+    [Fact]
+    public void TypeWithOnlyLifecycleInterfacesIsStillBuiltAndInitialised()
+    {
+        var before = StartsAlone.Initialized;
+        var scene = SceneWith(b => b.BindInterfaces<StartsAlone>());
+        scene.Start();
+        Assert.Equal(before + 1, StartsAlone.Initialized);
+    }
+
     public sealed class NeedsMissing
     {
         public NeedsMissing(Uri missing)
