@@ -3,7 +3,9 @@ using Cratelore.ResourcesMining;
 using Cratelore.Tests.Boxes;
 using Cratelore.Vraskers.UpgradeSystem;
 using Cratelore.VraskPass;
+using Engine.Core;
 using Engine.Randomness;
+using Engine.UI;
 
 namespace Cratelore.Tests.Progression;
 
@@ -74,7 +76,7 @@ public sealed class UpgradeAndMiningTests
         var quenna = world.Vrasker("QuennaName");
         quenna.ActualTrophiesAmount = 100;
         quenna.PowerLevel = level;
-        var (miner, mined) = Miner(world, new TrophiesMiner(world.Load<TrophiesMinerConfig>("Trophies"), world.Load<VraskerUpgradeSystemConfig>("Eleven")));
+        var (miner, mined) = Miner(world, new TrophiesMiner(world.Load<TrophiesMinerConfig>("Trophies"), world.Load<VraskerUpgradeSystemConfig>("Eleven"), new Button()));
         // A scripted integer draw is clamped into the drawn range, so an extreme value reads back its bound.
         var random = new ScriptedRandom(lossDraw, changeDraw);
         using var _ = GlobalRandom.Use(random);
@@ -93,7 +95,7 @@ public sealed class UpgradeAndMiningTests
         world.Content.Add<TrophiesMinerConfig>("Trophies", new { _minTrophiesToLose = 5, _maxTrophiesToLose = 5, _minTrophiesToMine = 1, _maxTrophiesToMine = 1, _lossProbability = 0f });
         var quenna = world.Vrasker("QuennaName");
         quenna.ActualTrophiesAmount = 3;
-        var miner = new TrophiesMiner(world.Load<TrophiesMinerConfig>("Trophies"), world.Upgrades);
+        var miner = new TrophiesMiner(world.Load<TrophiesMinerConfig>("Trophies"), world.Upgrades, new Button());
         using var _ = GlobalRandom.Use(new ScriptedRandom(0, -5));
 
         miner.Mine();
@@ -108,7 +110,7 @@ public sealed class UpgradeAndMiningTests
     {
         using var world = new BoxWorld();
         world.Content.Add<GemsMinerConfig>("Gems", new { _gems = new { _minLimit = 0, _maxLimit = 100, _minValue = 2, _maxValue = 4 }, _miningProbability = 0.3f });
-        var (miner, mined) = Miner(world, new GemsMiner(world.Load<GemsMinerConfig>("Gems")));
+        var (miner, mined) = Miner(world, new GemsMiner(world.Load<GemsMinerConfig>("Gems"), new Button()));
         var random = new ScriptedRandom(draw);
         if (mines) random.Enqueue(3);
         using var _ = GlobalRandom.Use(random);
@@ -130,9 +132,9 @@ public sealed class UpgradeAndMiningTests
         world.Player.Pass = new PassInfo(40, 1);
         world.Player.OnPassInfoChanged += info => world.Journal.Add($"pass {info.PassTokens}/{info.PassLevel}");
         world.Player.OnPassLevelChanged += level => world.Journal.Add($"level {level}");
-        var tokens = new PassTokensMiner(world.Load<PassTokensMinerConfig>("Tokens"), world.Load<PassConfig>("Pass"));
+        var tokens = new PassTokensMiner(world.Load<PassTokensMinerConfig>("Tokens"), world.Load<PassConfig>("Pass"), new Button());
         using var scene = new Engine.Core.Scene();
-        var coins = scene.CreateObject("Miner").AttachComponent(new CoinsMiner(world.Load<CoinsMinerConfig>("Coins")));
+        var coins = scene.CreateObject("Miner").AttachComponent(new CoinsMiner(world.Load<CoinsMinerConfig>("Coins"), new Button()));
         scene.Start();
         coins.Enabled = false;
         using var _ = GlobalRandom.Use(new ScriptedRandom(30));
@@ -142,5 +144,27 @@ public sealed class UpgradeAndMiningTests
 
         Assert.Equal(new[] { "pass 20/2", "level 2" }, world.Journal);
         Assert.Equal(0, world.Player.Coins);
+    }
+
+    [Fact]
+    public void OnePressRunsTheBoundMinersInOrderUntilOneIsDestroyed()
+    {
+        using var world = new BoxWorld();
+        world.Content.Add<CoinsMinerConfig>("Coins", new { _coins = new { _minLimit = 0, _maxLimit = 100, _minValue = 1, _maxValue = 9 } });
+        world.Content.Add<GemsMinerConfig>("Gems", new { _gems = new { _minLimit = 0, _maxLimit = 100, _minValue = 1, _maxValue = 9 }, _miningProbability = 1f });
+        using var scene = new Scene();
+        var button = scene.CreateObject("Mine").AttachComponent(new Button());
+        var coins = scene.CreateObject("CoinsMiner").AttachComponent(new CoinsMiner(world.Load<CoinsMinerConfig>("Coins"), button));
+        var gems = scene.CreateObject("GemsMiner").AttachComponent(new GemsMiner(world.Load<GemsMinerConfig>("Gems"), button));
+        coins.OnMined += () => world.Journal.Add($"coins {world.Player.Coins}");
+        gems.OnMined += () => world.Journal.Add($"gems {world.Player.Gems}");
+        scene.Start();
+        using var _ = GlobalRandom.Use(new ScriptedRandom(4, 0.5, 6, 0.5, 2));
+
+        Assert.True(button.Press());
+        scene.DestroyImmediate(coins);
+        button.Press();
+
+        Assert.Equal(new[] { "coins 4", "gems 6", "gems 8" }, world.Journal);
     }
 }

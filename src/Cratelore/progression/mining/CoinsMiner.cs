@@ -1,5 +1,6 @@
 using Cratelore.Global.SavingSystem;
 using Engine.Randomness;
+using Engine.UI;
 
 namespace Cratelore.ResourcesMining;
 
@@ -8,11 +9,11 @@ public sealed class CoinsMiner : ResourceMiner
 {
     private readonly CoinsMinerConfig? _config;
 
-    public CoinsMiner()
+    public CoinsMiner() : base(null)
     {
     }
 
-    public CoinsMiner(CoinsMinerConfig config) => _config = config;
+    public CoinsMiner(CoinsMinerConfig config, Button miningButton) : base(miningButton) => _config = config;
 
     protected override bool DoMining()
     {

@@ -1,5 +1,6 @@
 using Cratelore.Global.SavingSystem;
 using Engine.Randomness;
+using Engine.UI;
 
 namespace Cratelore.ResourcesMining;
 
@@ -8,11 +9,11 @@ public sealed class GemsMiner : ResourceMiner
 {
     private readonly GemsMinerConfig? _config;
 
-    public GemsMiner()
+    public GemsMiner() : base(null)
     {
     }
 
-    public GemsMiner(GemsMinerConfig config) => _config = config;
+    public GemsMiner(GemsMinerConfig config, Button miningButton) : base(miningButton) => _config = config;
 
     protected override bool DoMining()
     {

@@ -1,6 +1,7 @@
 using Cratelore.Global.SavingSystem;
 using Cratelore.VraskPass;
 using Engine.Randomness;
+using Engine.UI;
 
 namespace Cratelore.ResourcesMining;
 
@@ -10,11 +11,11 @@ public sealed class PassTokensMiner : ResourceMiner
     private readonly PassTokensMinerConfig? _minerConfig;
     private readonly PassConfig? _passConfig;
 
-    public PassTokensMiner()
+    public PassTokensMiner() : base(null)
     {
     }
 
-    public PassTokensMiner(PassTokensMinerConfig minerConfig, PassConfig passConfig)
+    public PassTokensMiner(PassTokensMinerConfig minerConfig, PassConfig passConfig, Button miningButton) : base(miningButton)
     {
         _minerConfig = minerConfig;
         _passConfig = passConfig;

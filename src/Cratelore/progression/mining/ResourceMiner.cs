@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.Diagnostics;
+using Engine.UI;
 
 namespace Cratelore.ResourcesMining;
 
@@ -8,6 +10,10 @@ namespace Cratelore.ResourcesMining;
 /// </summary>
 public abstract class ResourceMiner : Component
 {
+    private readonly Button? _miningButton;
+
+    protected ResourceMiner(Button? miningButton) => _miningButton = miningButton;
+
     public event Action? OnMined;
 
     public void Mine()
@@ -16,11 +22,27 @@ public abstract class ResourceMiner : Component
         SafeEvents.Raise(OnMined, $"{GetType().FullName}.{nameof(OnMined)}");
     }
 
-    protected sealed override void Awake() => OnAwake();
+    protected sealed override void Awake()
+    {
+        if (_miningButton != null)
+        {
+            _miningButton.OnClick.AddListener(Mine);
+        }
+        else
+        {
+            Log.Error($"{GetType().FullName} on \"{SceneObject.Path}\" has no mining button: it never mines.");
+        }
+
+        OnAwake();
+    }
 
     protected sealed override void Start() => OnStart();
 
-    protected sealed override void OnDestroy() => OnDestroyed();
+    protected sealed override void OnDestroy()
+    {
+        if (Exists(_miningButton)) _miningButton!.OnClick.RemoveListener(Mine);
+        OnDestroyed();
+    }
 
     protected virtual void OnAwake() { }
 

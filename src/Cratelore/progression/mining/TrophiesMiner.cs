@@ -1,6 +1,7 @@
 using Cratelore.Global.SavingSystem;
 using Cratelore.Vraskers.UpgradeSystem;
 using Engine.Randomness;
+using Engine.UI;
 
 namespace Cratelore.ResourcesMining;
 
@@ -13,11 +14,11 @@ public sealed class TrophiesMiner : ResourceMiner
     private readonly TrophiesMinerConfig? _config;
     private readonly VraskerUpgradeSystemConfig? _upgradeSystemConfig;
 
-    public TrophiesMiner()
+    public TrophiesMiner() : base(null)
     {
     }
 
-    public TrophiesMiner(TrophiesMinerConfig config, VraskerUpgradeSystemConfig upgradeSystemConfig)
+    public TrophiesMiner(TrophiesMinerConfig config, VraskerUpgradeSystemConfig upgradeSystemConfig, Button miningButton) : base(miningButton)
     {
         _config = config;
         _upgradeSystemConfig = upgradeSystemConfig;
