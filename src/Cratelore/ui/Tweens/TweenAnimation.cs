@@ -28,7 +28,7 @@ public sealed class TweenAnimation : Component
         Init();
         if (_sequencesDictionary!.TryGetValue(animName, out var sequence)) return sequence.Play(this);
         Log.Error($"{typeof(TweenAnimation).FullName} on \"{SceneObject.Path}\" has no sequence named \"{animName}\"");
-        return Tweening.Sequence();
+        return Tweening.Sequence(this);
     }
 
     public Component? GetTweeningComponent(Type componentType)

@@ -51,7 +51,7 @@ public sealed class TweenClipsSequence
     public Sequence Play(TweenAnimation animation)
     {
         Init();
-        var sequence = Tweening.Sequence();
+        var sequence = Tweening.Sequence(animation);
         foreach (var clip in _actualClips!) sequence.Insert(0, clip.Play(animation));
         return sequence;
     }

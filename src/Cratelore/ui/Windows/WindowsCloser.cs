@@ -1,5 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
+using Engine.Input;
+using Engine.UI;
 
 namespace Cratelore.Global.UI;
 
@@ -7,7 +9,7 @@ namespace Cratelore.Global.UI;
 /// Keeps the stack of open windows and shows the closing canvas above the top window: a back button
 /// that closes the top window and a home button that closes them all. The canvas shows only while
 /// the top window may be closed by the player, and the home button only while no window below it
-/// forbids that.
+/// forbids that. Escape on the keyboard does what the back button does, while it is shown.
 /// </summary>
 public sealed class WindowsCloser : Component
 {
@@ -19,12 +21,33 @@ public sealed class WindowsCloser : Component
     }
 
     [SerializeField] internal SceneObject? _closingCanvas;
+    [SerializeField] internal Button? _backButton;
+    [SerializeField] internal Button? _homeButton;
 
     private readonly List<Window> _openedWindows = new();
     private readonly List<Window> _nonClosableOpenedWindows = new();
 
     /// <summary>The open windows, the top one last.</summary>
     public IReadOnlyList<Window> OpenedWindows => _openedWindows;
+
+    protected override void Awake()
+    {
+        _backButton?.OnClick.AddListener(CloseLastOpenedWindow);
+        _homeButton?.OnClick.AddListener(CloseAllWindows);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Exists(_backButton)) _backButton!.OnClick.RemoveListener(CloseLastOpenedWindow);
+        if (Exists(_homeButton)) _homeButton!.OnClick.RemoveListener(CloseAllWindows);
+    }
+
+    protected override void Update()
+    {
+        if (!Input.IsKeyDown(Key.Escape) || State == CloserState.Disabled) return;
+        if (Exists(_backButton) && _backButton!.SceneObject.ActiveInHierarchy) _backButton.Press();
+        else CloseLastOpenedWindow();
+    }
 
     public void RegisterOpenedWindow(Window window)
     {
@@ -85,5 +108,7 @@ public sealed class WindowsCloser : Component
 
         _closingCanvas.SetActive(true);
         _closingCanvas.SetAsLastSibling();
+        _backButton?.SceneObject.SetActive(true);
+        _homeButton?.SceneObject.SetActive(state == CloserState.Enabled);
     }
 }
