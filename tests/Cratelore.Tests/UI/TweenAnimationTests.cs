@@ -143,9 +143,8 @@ public sealed class TweenAnimationTests : IDisposable
     [Fact]
     public void SequencesStoredUnderTheOldFieldNameAreRead()
     {
-        var assets = new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "UI", "Assets"), typeof(TweenAnimationTests).Assembly);
         using var capture = Log.Capture(out var log);
-        var holder = assets.Load<TweenSequencesHolder>("OldSequences");
+        var holder = TestAssets.Assets.Load<TweenSequencesHolder>("OldSequences");
 
         Assert.Equal(new[] { "FadeIn", "Grow" }, holder._clips[0]._clipObjects.Select(c => c!.Name));
         Assert.Equal(new[] { "FadeIn" }, holder._clips[1]._clipObjects.Select(c => c!.Name));
