@@ -1,0 +1,35 @@
+using Cratelore.Global.UI;
+using Cratelore.Global.UI.Demo;
+using Cratelore.Global.UI.Effects;
+using Engine.Core;
+using Engine.UI;
+
+namespace Cratelore.Tests.UI;
+
+public class UiFrameworkDemoTests
+{
+    [Fact]
+    public void DemoShowsTheRewardOverTheCollectionWithBothCloseButtonsAndThingsInMotion()
+    {
+        var scene = new Scene();
+        UiFrameworkDemo.Compose(scene, TestAssets.Assets);
+        scene.Start();
+        for (var i = 0; i < 120; i++) scene.Step(1 / 60f);
+
+        var closer = scene.FindComponents<WindowsCloser>().Single();
+        Assert.Equal(new[] { "CollectionWindow", "RewardWindow" }, closer.OpenedWindows.Select(w => w.Name));
+        Assert.Equal(WindowsCloser.CloserState.Enabled, closer.State);
+        Assert.True(scene.Find("UiFrameworkDemo/Windows/ClosingCanvas/Home")!.ActiveInHierarchy);
+        Assert.Equal("ClosingCanvas", scene.Find("UiFrameworkDemo/Windows")!.Children[^1].Name);
+        var coins = scene.FindComponents<TextCounter>().Single();
+        Assert.True(coins.IsCounting);
+        Assert.StartsWith("+", coins.TargetText!.Text);
+        var slider = scene.FindComponents<SmoothSlider>().Single();
+        Assert.True(slider.IsGliding);
+        Assert.InRange(slider.Value, 0.01f, 0.3f);
+        Assert.Equal(1f, scene.Find("RewardWindow")!.GetComponent<CanvasGroup>()!.Alpha);
+
+        scene.Find("UiFrameworkDemo/Windows/ClosingCanvas/Back")!.GetComponent<Button>()!.Press();
+        Assert.Equal(new[] { "CollectionWindow" }, closer.OpenedWindows.Select(w => w.Name));
+    }
+}
