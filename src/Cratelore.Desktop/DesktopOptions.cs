@@ -21,6 +21,9 @@ public sealed class DesktopOptions
 
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>The language the run shows instead of the desktop's; nothing is stored.</summary>
+    public Engine.Platform.SystemLanguage? Language { get; set; }
+
     public bool ShowHelp { get; set; }
 
     /// <summary>Show the user-interface sample screen instead of the game (temporary).</summary>

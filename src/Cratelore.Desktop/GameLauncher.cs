@@ -57,7 +57,7 @@ public static class GameLauncher
         var logger = new Logger(new CompositeLogSink(fileSink, new LevelFilterSink(new ConsoleLogSink(), LogLevel.Warning)));
         using var logScope = Log.Use(logger);
         using var randomScope = GlobalRandom.Use(new XorShiftRandom(options.Seed ?? Environment.TickCount));
-        var application = new ApplicationServices(dataDirectory, PlatformPaths.DetectSystemLanguage());
+        var application = new ApplicationServices(dataDirectory, options.Language ?? PlatformPaths.DetectSystemLanguage());
         using var applicationScope = Application.Use(application);
 
         var input = new InputState();
@@ -69,7 +69,7 @@ public static class GameLauncher
             else MainScene.Compose(scene, assets);
             scene.Start();
         }
-        catch (Exception e) when (e is AssetLoadException or Engine.Injection.InjectionException or InvalidOperationException)
+        catch (Exception e) when (e is AssetLoadException or Engine.Injection.InjectionException or SceneBuildException)
         {
             Log.Error($"The game cannot start: {e.Message}");
             errors.WriteLine($"The game cannot start: {e.Message}");

@@ -17,6 +17,7 @@ public static class OptionsParser
           --print-state        print the player record when the run ends
           --screenshot FILE    save a PNG of the last frame (windowed runs)
           --content DIR        read the game's content from DIR
+          --language ru|en     show the game in Russian or English instead of the desktop's language
           --sample-ui          show the user-interface sample screen instead of the game
           --bench-ui           measure user-interface drawing against plain drawing calls
           --help               show this text
@@ -72,6 +73,12 @@ public static class OptionsParser
                     break;
                 case "--content":
                     options.ContentDirectory = Value();
+                    break;
+                case Cratelore.Localization.LanguageOption.Name:
+                    var languageText = Value();
+                    options.Language = Cratelore.Localization.LanguageOption.TryParse(languageText, out var language)
+                        ? language
+                        : throw new UsageException($"--language needs ru or en, not \"{languageText}\".");
                     break;
                 case "--sample-ui":
                     options.SampleUi = true;

@@ -1,0 +1,18 @@
+using Engine.Assets;
+
+#pragma warning disable CS0649 // authored fields are written by the asset loader
+
+namespace Engine.Animation;
+
+/// <summary>One condition of a transition: a trigger that is set, or a bool that is true or false.</summary>
+public sealed class AnimatorCondition
+{
+    [SerializeField] private string _parameter = "";
+    [SerializeField] private AnimatorConditionMode _mode;
+
+    internal int ParameterIndex = -1;
+
+    public string Parameter => _parameter;
+
+    public AnimatorConditionMode Mode => _mode;
+}

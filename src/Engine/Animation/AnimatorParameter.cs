@@ -1,0 +1,20 @@
+using Engine.Assets;
+
+#pragma warning disable CS0649 // authored fields are written by the asset loader
+
+namespace Engine.Animation;
+
+/// <summary>A named trigger or bool of an <see cref="AnimatorController"/>.</summary>
+public sealed class AnimatorParameter
+{
+    [SerializeField] private string _name = "";
+    [SerializeField] private AnimatorParameterType _type;
+    [SerializeField] private bool _defaultBool;
+
+    public string Name => _name;
+
+    public AnimatorParameterType Type => _type;
+
+    /// <summary>The value a bool has when the animator starts.</summary>
+    public bool DefaultBool => _defaultBool;
+}

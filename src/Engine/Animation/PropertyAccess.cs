@@ -1,0 +1,53 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Engine.Core;
+
+namespace Engine.Animation;
+
+/// <summary>
+/// Typed delegates to a component property found by name (public or not, on the type or a base type),
+/// made once per type and name, so that clips write values every frame without reflection or boxing.
+/// </summary>
+internal static class PropertyAccess
+{
+    private static readonly ConcurrentDictionary<(Type, string), PropertyInfo?> Properties = new();
+    private static readonly ConcurrentDictionary<PropertyInfo, (Delegate Getter, Delegate Setter)> Accessors = new();
+    private static readonly MethodInfo MakeGetterMethod = typeof(PropertyAccess).GetMethod(nameof(MakeGetter), BindingFlags.NonPublic | BindingFlags.Static)!;
+    private static readonly MethodInfo MakeSetterMethod = typeof(PropertyAccess).GetMethod(nameof(MakeSetter), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    /// <summary>The readable and writable property named <paramref name="name"/>, or null.</summary>
+    public static PropertyInfo? Find(Type type, string name) => Properties.GetOrAdd((type, name), static key =>
+    {
+        for (var t = key.Item1; t != null && t != typeof(object); t = t.BaseType)
+        {
+            var property = t.GetProperty(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+            if (property is { CanRead: true, CanWrite: true } && property.GetIndexParameters().Length == 0) return property;
+        }
+
+        return null;
+    });
+
+    public static (Func<Component, T> Getter, Action<Component, T> Setter) For<T>(PropertyInfo property)
+    {
+        var pair = Accessors.GetOrAdd(property, static p =>
+        {
+            var declaring = p.DeclaringType!;
+            var getter = (Delegate)MakeGetterMethod.MakeGenericMethod(declaring, p.PropertyType).Invoke(null, new object[] { p.GetGetMethod(true)! })!;
+            var setter = (Delegate)MakeSetterMethod.MakeGenericMethod(declaring, p.PropertyType).Invoke(null, new object[] { p.GetSetMethod(true)! })!;
+            return (getter, setter);
+        });
+        return ((Func<Component, T>)pair.Getter, (Action<Component, T>)pair.Setter);
+    }
+
+    private static Func<Component, TValue> MakeGetter<TComponent, TValue>(MethodInfo getter) where TComponent : class
+    {
+        var typed = (Func<TComponent, TValue>)Delegate.CreateDelegate(typeof(Func<TComponent, TValue>), getter);
+        return component => typed((TComponent)(object)component);
+    }
+
+    private static Action<Component, TValue> MakeSetter<TComponent, TValue>(MethodInfo setter) where TComponent : class
+    {
+        var typed = (Action<TComponent, TValue>)Delegate.CreateDelegate(typeof(Action<TComponent, TValue>), setter);
+        return (component, value) => typed((TComponent)(object)component, value);
+    }
+}

@@ -1,0 +1,187 @@
+using System.Runtime.CompilerServices;
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Engine.Tweens;
+
+/// <summary>
+/// Plays the tweens of one scene: a late frame system that advances every running tween once per
+/// frame, on scaled time or, for tweens that ask for it, unscaled time. A tween made during a frame
+/// takes its start value in that frame and begins to move in the next; a tween made between frames
+/// moves by the whole of the next frame. Tweens linked to a destroyed component or object are killed.
+/// </summary>
+public sealed class TweenRunner : IFrameSystem
+{
+    private static readonly ConditionalWeakTable<Scene, TweenRunner> ByScene = new();
+    private static readonly AsyncLocal<TweenRunner?> Scoped = new();
+    private static TweenRunner? _default;
+
+    private readonly List<Tween> _tweens = new(256);
+    private readonly FrameTime _time;
+
+    private TweenRunner(FrameTime time) => _time = time;
+
+    /// <summary>The runner that untargeted tweens and sequences join: the one in use in this call context, else the installed one.</summary>
+    public static TweenRunner Current => Scoped.Value ?? _default ??
+        throw new InvalidOperationException("No tween runner is installed: call TweenRunner.Install(scene) when the scene is built.");
+
+    /// <summary>Tweens alive in this runner, sequences counted once with their parts.</summary>
+    public int Count
+    {
+        get
+        {
+            var count = 0;
+            foreach (var tween in _tweens)
+            {
+                if (!tween.Killed && tween.Parent == null) count++;
+            }
+
+            return count;
+        }
+    }
+
+    /// <summary>The runner of <paramref name="scene"/>, made and added to its late frame systems on first use.</summary>
+    public static TweenRunner Of(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        lock (ByScene)
+        {
+            if (ByScene.TryGetValue(scene, out var runner)) return runner;
+            runner = new TweenRunner(scene.Time);
+            ByScene.Add(scene, runner);
+            scene.AddSystem(runner, FramePhase.Late);
+            return runner;
+        }
+    }
+
+    /// <summary>Makes the runner of <paramref name="scene"/> the process's current one: the host calls this for the game's scene.</summary>
+    public static TweenRunner Install(Scene scene)
+    {
+        var runner = Of(scene);
+        _default = runner;
+        return runner;
+    }
+
+    /// <summary>Uses the runner of <paramref name="scene"/> as the current one in this call context until the scope is disposed.</summary>
+    public static IDisposable Use(Scene scene)
+    {
+        var previous = Scoped.Value;
+        Scoped.Value = Of(scene);
+        return new Restore(previous);
+    }
+
+    public void Tick(FrameTime time)
+    {
+        var frame = time.FrameCount;
+        var anyGone = false;
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.Killed || tween.Parent != null)
+            {
+                anyGone = true;
+                continue;
+            }
+
+            if (tween.IsLinkDestroyed)
+            {
+                tween.Kill();
+                anyGone = true;
+                continue;
+            }
+
+            if (tween.Paused) continue;
+            var delta = tween.CreatedFrame == frame ? 0d : tween.Unscaled ? time.UnscaledDeltaTime : time.DeltaTime;
+            try
+            {
+                tween.Advance(delta);
+            }
+            catch (Exception e)
+            {
+                // A getter or setter that throws would throw every frame: the tween dies instead.
+                Log.Exception(e, "Exception while playing a tween; it is killed");
+                tween.Kill();
+            }
+
+            anyGone |= tween.Killed;
+        }
+
+        if (anyGone) Compact();
+    }
+
+    /// <summary>Kills every tween whose target is <paramref name="target"/>, completing them first when asked. Returns how many.</summary>
+    public int Kill(object target, bool complete = false)
+    {
+        var count = 0;
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.Killed || tween.Parent != null || !ReferenceEquals(tween.Target, target)) continue;
+            tween.Kill(complete);
+            count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>Kills every tween of this runner, completing them first when asked. Returns how many.</summary>
+    public int KillAll(bool complete = false)
+    {
+        var count = 0;
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.Killed || tween.Parent != null) continue;
+            tween.Kill(complete);
+            count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>True when some live tween targets <paramref name="target"/>.</summary>
+    public bool IsTweening(object target)
+    {
+        foreach (var tween in _tweens)
+        {
+            if (!tween.Killed && tween.Parent == null && ReferenceEquals(tween.Target, target)) return true;
+        }
+
+        return false;
+    }
+
+    internal T Add<T>(T tween) where T : Tween
+    {
+        tween.CreatedFrame = _time.FrameCount;
+        _tweens.Add(tween);
+        return tween;
+    }
+
+    private void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < _tweens.Count; read++)
+        {
+            var tween = _tweens[read];
+            if (tween.Killed || tween.Parent != null) continue;
+            _tweens[write++] = tween;
+        }
+
+        _tweens.RemoveRange(write, _tweens.Count - write);
+    }
+
+    private sealed class Restore : IDisposable
+    {
+        private readonly TweenRunner? _previous;
+        private bool _done;
+
+        public Restore(TweenRunner? previous) => _previous = previous;
+
+        public void Dispose()
+        {
+            if (_done) return;
+            _done = true;
+            Scoped.Value = _previous;
+        }
+    }
+}

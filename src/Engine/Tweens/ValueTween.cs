@@ -1,0 +1,33 @@
+namespace Engine.Tweens;
+
+/// <summary>Tweens one value read and written through delegates, from the value it finds when it starts to an end value.</summary>
+internal sealed class ValueTween<T> : Tween
+{
+    private readonly Func<T> _getter;
+    private readonly Action<T> _setter;
+    private readonly Func<T, T, float, T> _interpolate;
+    private readonly T _end;
+    private readonly float _duration;
+    private T _start = default!;
+
+    public ValueTween(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> interpolate)
+    {
+        _getter = getter ?? throw new ArgumentNullException(nameof(getter));
+        _setter = setter ?? throw new ArgumentNullException(nameof(setter));
+        _interpolate = interpolate;
+        _end = end;
+        _duration = float.IsFinite(duration) && duration > 0 ? duration : 0f;
+    }
+
+    public override float Duration => _duration;
+
+    protected override void Startup() => _start = _getter();
+
+    protected override void ApplyLoop(long loop, double local)
+    {
+        var progress = _duration > 0 ? (float)(local / _duration) : 1f;
+        _setter(_interpolate(_start, _end, EaseAt(progress)));
+    }
+
+    protected override void FinishEndlessly() => _setter(_interpolate(_start, _end, EaseAt(1f)));
+}
