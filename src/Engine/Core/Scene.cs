@@ -127,6 +127,8 @@ public sealed class Scene : IDisposable
     public void Start()
     {
         if (IsStarted) throw new InvalidOperationException("The scene has started already.");
+        var unset = RequiredFieldsCheck.FindUnset(this);
+        if (unset.Count > 0) throw new SceneBuildException(unset);
         Container = SceneContainer.Build(this);
         IsStarted = true;
         foreach (var root in _roots.ToArray()) RefreshHierarchy(root, force: true);

@@ -29,6 +29,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData(new[] { "--frames" }, "--frames needs a value.")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not \"1.5\".")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames or --script")]
+    [InlineData(new[] { "--language", "fr" }, "--language needs ru or en, not \"fr\".")]
     [InlineData(new[] { "--headless", "--script", "/nonexistent/run.txt" }, "Cannot read the script \"/nonexistent/run.txt\"")]
     public void BadOptionsExitWithTwoAndSayWhy(string[] args, string expected)
     {
