@@ -2,6 +2,7 @@ using Cratelore.Global.UI;
 using Cratelore.Global.UI.Demo;
 using Cratelore.Global.UI.Effects;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.UI;
 
 namespace Cratelore.Tests.UI;
@@ -11,6 +12,7 @@ public class UiFrameworkDemoTests
     [Fact]
     public void DemoShowsTheRewardOverTheCollectionWithBothCloseButtonsAndThingsInMotion()
     {
+        using var capture = Log.Capture(out var log);
         var scene = new Scene();
         UiFrameworkDemo.Compose(scene, TestAssets.Assets);
         scene.Start();
@@ -26,8 +28,9 @@ public class UiFrameworkDemoTests
         Assert.StartsWith("+", coins.TargetText!.Text);
         var slider = scene.FindComponents<SmoothSlider>().Single();
         Assert.True(slider.IsGliding);
-        Assert.InRange(slider.Value, 0.01f, 0.3f);
+        Assert.InRange(slider.Value, 0.4f, 0.8f);
         Assert.Equal(1f, scene.Find("RewardWindow")!.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Empty(log.Messages(LogLevel.Error));
 
         scene.Find("UiFrameworkDemo/Windows/ClosingCanvas/Back")!.GetComponent<Button>()!.Press();
         Assert.Equal(new[] { "CollectionWindow" }, closer.OpenedWindows.Select(w => w.Name));

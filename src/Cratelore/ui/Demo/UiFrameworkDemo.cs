@@ -45,7 +45,7 @@ public static class UiFrameworkDemo
         closer._homeButton = home;
 
         var collection = Collection(windows, closer);
-        var (reward, reveal, counter, slider) = Reward(windows, closer);
+        var (reward, reveal, fade, counter, slider) = Reward(windows, closer);
 
         var holder = canvas.AddComponent<WindowsHolder>();
         holder._windows = new[] { collection, reward };
@@ -53,7 +53,7 @@ public static class UiFrameworkDemo
         var director = canvas.AddComponent<UiFrameworkDemoDirector>();
         director._collectionWindow = collection;
         director._rewardWindow = reward;
-        director._rewardReveal = reveal;
+        director._rewardReveals = new[] { fade, reveal };
         director._coinsCounter = counter;
         director._pointsSlider = slider;
     }
@@ -72,13 +72,15 @@ public static class UiFrameworkDemo
             Anchor(tile.RectTransform, new Vector2(0.5f, 1), new Vector2((i % 3 - 1) * 300, -340 - i / 3 * 340));
         }
 
-        return Window(panel.SceneObject, closer);
+        return Window<CollectionDemoWindow>(panel.SceneObject, closer);
     }
 
-    private static (Window, TweenAnimation, TextCounter, SmoothSlider) Reward(SceneObject windows, WindowsCloser closer)
+    private static (Window, TweenAnimation, TweenAnimation, TextCounter, SmoothSlider) Reward(SceneObject windows, WindowsCloser closer)
     {
-        var panel = UIFactory.CreateImage(windows, "RewardWindow", Card, new Vector2(860, 980));
-        panel.RectTransform.AnchoredPosition = new Vector2(0, -120);
+        var window = UIFactory.CreateImage(windows, "RewardWindow", Color.Black.WithAlpha(0.55f));
+        window.RectTransform.Stretch();
+        var panel = UIFactory.CreateImage(window.SceneObject, "Card", Card, new Vector2(860, 980));
+        panel.RectTransform.AnchoredPosition = new Vector2(0, -60);
         var title = UIFactory.CreateText(panel.SceneObject, "Title", "Reward", 80, new Vector2(760, 110));
         title.Alignment = TextAlignment.Center;
         title.Color = Ink;
@@ -110,16 +112,21 @@ public static class UiFrameworkDemo
         var button = collect.SceneObject.AddComponent<AnimatedButton>();
         button._animDuration = 0.12f;
 
-        var group = panel.SceneObject.AddComponent<CanvasGroup>();
+        var group = window.SceneObject.AddComponent<CanvasGroup>();
         var reveal = panel.SceneObject.AddComponent<TweenAnimation>();
         reveal._clips = new[]
         {
             new TweenClipsSequence("Reveal",
-                new CanvasGroupTween { _startAlpha = 0, _endAlpha = 1, _tweenDuration = 0.25f, _isResettableToStartValue = true },
                 new ScaleTween { _startScale = new Vector3(0.85f), _maxScale = Vector3.One, _tweenDuration = 0.3f, _isResettableToStartValue = true }),
         };
+        var fade = window.SceneObject.AddComponent<TweenAnimation>();
+        fade._clips = new[]
+        {
+            new TweenClipsSequence("Reveal",
+                new CanvasGroupTween { _startAlpha = 0, _endAlpha = 1, _tweenDuration = 0.25f, _isResettableToStartValue = true }),
+        };
         group.Alpha = 0;
-        return (Window(panel.SceneObject, closer), reveal, counter, slider);
+        return (Window<RewardDemoWindow>(window.SceneObject, closer), reveal, fade, counter, slider);
     }
 
     private static SmoothSlider SmoothSliderBar(SceneObject parent)
@@ -134,7 +141,7 @@ public static class UiFrameworkDemo
         slider.FillRect = fill.RectTransform;
         slider._fillDuration = 3f;
         slider._mode = SmoothSliderMode.OneWay;
-        slider.SetValueImmediately(0.8f);
+        slider.SetValueImmediately(UiFrameworkDemoDirector.SliderFrom);
         return slider;
     }
 
@@ -147,10 +154,10 @@ public static class UiFrameworkDemo
         return button;
     }
 
-    private static DemoWindow Window(SceneObject o, WindowsCloser closer)
+    private static T Window<T>(SceneObject o, WindowsCloser closer) where T : Window, new()
     {
         o.SetActive(false);
-        var window = o.AddComponent<DemoWindow>();
+        var window = o.AddComponent<T>();
         window._windowsCloser = closer;
         return window;
     }

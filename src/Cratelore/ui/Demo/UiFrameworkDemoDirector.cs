@@ -10,10 +10,12 @@ namespace Cratelore.Global.UI.Demo;
 internal sealed class UiFrameworkDemoDirector : Component
 {
     public const float CycleSeconds = 4f;
+    public const float SliderFrom = 0.1f;
+    public const float SliderTo = 0.9f;
 
     internal Window? _collectionWindow;
     internal Window? _rewardWindow;
-    internal TweenAnimation? _rewardReveal;
+    internal TweenAnimation[] _rewardReveals = Array.Empty<TweenAnimation>();
     internal TextCounter? _coinsCounter;
     internal SmoothSlider? _pointsSlider;
 
@@ -21,7 +23,7 @@ internal sealed class UiFrameworkDemoDirector : Component
     {
         _collectionWindow?.Open();
         _rewardWindow?.Open();
-        _rewardReveal?.Play("Reveal");
+        foreach (var reveal in _rewardReveals) reveal.Play("Reveal");
         StartRoutine(Cycle());
     }
 
@@ -32,8 +34,8 @@ internal sealed class UiFrameworkDemoDirector : Component
             _coinsCounter?.Count(0, 250, "+{0}");
             if (_pointsSlider != null)
             {
-                _pointsSlider.SetValueImmediately(0.8f);
-                _pointsSlider.Value = 0.3f;
+                _pointsSlider.SetValueImmediately(SliderFrom);
+                _pointsSlider.Value = SliderTo;
             }
 
             yield return new WaitForSeconds(CycleSeconds);
