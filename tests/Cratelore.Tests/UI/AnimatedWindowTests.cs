@@ -1,12 +1,14 @@
 using Cratelore.Global.SkippingSystem;
 using Cratelore.Global.UI;
+using Cratelore.Tests.Support;
 using Engine.Animation;
 using Engine.Core;
 
 namespace Cratelore.Tests.UI;
 
-public class AnimatedWindowTests
+public sealed class AnimatedWindowTests : IDisposable
 {
+    private readonly SavingScope _saving = new();
     internal sealed class PopupWindow : AnimatedWindow
     {
         public int DisableMeCalls { get; private set; }
@@ -116,4 +118,6 @@ public class AnimatedWindowTests
         Step(3);
         Assert.Equal(new[] { "opened", "closed" }, _journal);
     }
+
+    public void Dispose() => _saving.Dispose();
 }

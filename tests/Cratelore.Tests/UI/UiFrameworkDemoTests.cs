@@ -1,4 +1,5 @@
 using Cratelore.Global.UI;
+using Cratelore.Tests.Support;
 using Cratelore.Global.UI.Demo;
 using Cratelore.Global.UI.Effects;
 using Engine.Core;
@@ -7,8 +8,9 @@ using Engine.UI;
 
 namespace Cratelore.Tests.UI;
 
-public class UiFrameworkDemoTests
+public sealed class UiFrameworkDemoTests : IDisposable
 {
+    private readonly SavingScope _saving = new();
     [Fact]
     public void DemoShowsTheRewardOverTheCollectionWithBothCloseButtonsAndThingsInMotion()
     {
@@ -35,4 +37,6 @@ public class UiFrameworkDemoTests
         scene.Find("UiFrameworkDemo/Windows/ClosingCanvas/Back")!.GetComponent<Button>()!.Press();
         Assert.Equal(new[] { "CollectionWindow" }, closer.OpenedWindows.Select(w => w.Name));
     }
+
+    public void Dispose() => _saving.Dispose();
 }

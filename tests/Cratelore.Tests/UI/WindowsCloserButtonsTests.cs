@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cratelore.Global.UI;
+using Cratelore.Tests.Support;
 using Engine.Core;
 using Engine.Input;
 using Engine.Maths;
@@ -7,8 +8,9 @@ using Engine.UI;
 
 namespace Cratelore.Tests.UI;
 
-public class WindowsCloserButtonsTests
+public sealed class WindowsCloserButtonsTests : IDisposable
 {
+    private readonly SavingScope _saving = new();
     private readonly InputState _input = new();
     private readonly Scene _scene;
     private readonly WindowsCloser _closer;
@@ -101,4 +103,6 @@ public class WindowsCloserButtonsTests
         Assert.Equal(0, _back.OnClick.ListenerCount);
         Assert.Equal(0, _home.OnClick.ListenerCount);
     }
+
+    public void Dispose() => _saving.Dispose();
 }

@@ -1,11 +1,13 @@
 using Cratelore.Global.UI;
+using Cratelore.Tests.Support;
 using Engine.Core;
 using Engine.Diagnostics;
 
 namespace Cratelore.Tests.UI;
 
-public class WindowsCloserTests
+public sealed class WindowsCloserTests : IDisposable
 {
+    private readonly SavingScope _saving = new();
     private readonly Scene _scene = new();
     private readonly WindowsCloser _closer;
     private readonly SceneObject _canvas;
@@ -102,6 +104,26 @@ public class WindowsCloserTests
     }
 
     [Fact]
+    public void SelectingAVraskerClosesEveryWindowUntilTheCloserIsGone()
+    {
+        var shop = AddWindow<ShopWindow>("Shop", selfClosable: false);
+        var list = AddWindow<ListWindow>("List");
+        _scene.Start();
+        var player = Cratelore.Global.SavingSystem.PlayerDataSavingSystem.ValidatableData;
+        shop.Open();
+        list.Open();
+
+        player.SelectVrasker(player.SelectedVrasker.NameKey);
+        Assert.Empty(_closer.OpenedWindows);
+        Assert.False(shop.SceneObject.ActiveSelf || list.SceneObject.ActiveSelf);
+
+        shop.Open();
+        _scene.DestroyImmediate(_closer);
+        player.SelectVrasker(player.SelectedVrasker.NameKey);
+        Assert.True(shop.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void BackWithNothingOpenAndUnregisteringAStrangerChangeNothing()
     {
         var shop = AddWindow<ShopWindow>("Shop");
@@ -136,4 +158,6 @@ public class WindowsCloserTests
         Assert.True(shop.SceneObject.ActiveSelf);
         Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains("has no Cratelore.Global.UI.WindowsCloser set"));
     }
+
+    public void Dispose() => _saving.Dispose();
 }

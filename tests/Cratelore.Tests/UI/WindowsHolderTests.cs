@@ -1,11 +1,13 @@
 using Cratelore.Global.UI;
+using Cratelore.Tests.Support;
 using Engine.Core;
 using Engine.Diagnostics;
 
 namespace Cratelore.Tests.UI;
 
-public class WindowsHolderTests
+public sealed class WindowsHolderTests : IDisposable
 {
+    private readonly SavingScope _saving = new();
     [Fact]
     public void OpensByExactTypeThroughTheOverrideAndReportsMissingTypes()
     {
@@ -57,4 +59,6 @@ public class WindowsHolderTests
         Assert.False(c.SceneObject.ActiveSelf);
         Assert.Equal(2, log.Messages(LogLevel.Error).Count());
     }
+
+    public void Dispose() => _saving.Dispose();
 }

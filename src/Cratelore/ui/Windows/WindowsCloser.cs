@@ -1,3 +1,5 @@
+using Cratelore.Global.SavingSystem;
+using Cratelore.Vraskers;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Input;
@@ -10,6 +12,7 @@ namespace Cratelore.Global.UI;
 /// that closes the top window and a home button that closes them all. The canvas shows only while
 /// the top window may be closed by the player, and the home button only while no window below it
 /// forbids that. Escape on the keyboard does what the back button does, while it is shown.
+/// Selecting a Vrasker closes every window.
 /// </summary>
 public sealed class WindowsCloser : Component
 {
@@ -34,13 +37,17 @@ public sealed class WindowsCloser : Component
     {
         _backButton?.OnClick.AddListener(CloseLastOpenedWindow);
         _homeButton?.OnClick.AddListener(CloseAllWindows);
+        PlayerDataSavingSystem.ValidatableData.OnVraskerSelected += CloseAllOnVraskerSelected;
     }
 
     protected override void OnDestroy()
     {
         if (Exists(_backButton)) _backButton!.OnClick.RemoveListener(CloseLastOpenedWindow);
         if (Exists(_homeButton)) _homeButton!.OnClick.RemoveListener(CloseAllWindows);
+        PlayerDataSavingSystem.ValidatableData.OnVraskerSelected -= CloseAllOnVraskerSelected;
     }
+
+    private void CloseAllOnVraskerSelected(ValidatableUnlockedVraskerData selected) => CloseAllWindows();
 
     protected override void Update()
     {
