@@ -12,5 +12,7 @@ public sealed class LookSpec
     public string Back { get; set; } = "none";
     public string Weapon { get; set; } = "none";
     public string Extra { get; set; } = "none";
+    /// <summary>"stand", or "raise" to lift the weapon hand above the shoulder.</summary>
+    public string Pose { get; set; } = "stand";
     public bool Iridescent { get; set; }
 }

@@ -164,11 +164,18 @@ public static class BodyPainter
     {
         if (bigFists)
         {
-            using var fist = RoundRect(new SKRect(hand.X - 44, hand.Y - 40, hand.X + 44, hand.Y + 40), 26);
+            using var fist = RoundRect(new SKRect(hand.X - 46, hand.Y - 42, hand.X + 46, hand.Y + 42), 36);
             Ink.Shape(canvas, fist, c.Metal);
-            using var band = RoundRect(new SKRect(hand.X - 44, hand.Y - 10, hand.X + 44, hand.Y + 6), 6);
+            for (var k = -1; k <= 1; k++)
+            {
+                using var knuckle = new SKPath();
+                knuckle.MoveTo(hand.X + k * 24, hand.Y - 34);
+                knuckle.LineTo(hand.X + k * 24, hand.Y - 8);
+                Ink.Stroke(canvas, knuckle, Palette.Outline(c.Metal), 5);
+            }
+            using var band = RoundRect(new SKRect(hand.X - 48, hand.Y + 12, hand.X + 48, hand.Y + 30), 8);
             Ink.Shape(canvas, band, c.Accent, 4);
-            Ink.Gloss(canvas, fist, 0.5f);
+            Ink.Gloss(canvas, fist, 0.55f);
             return;
         }
         using var h = Circle(hand.X, hand.Y, rig.LimbWidth * 0.62f);

@@ -10,7 +10,7 @@ public static class VraskerPainter
     public static void Paint(SKCanvas canvas, VraskerEntry entry, VraskerColors c)
     {
         var look = entry.Look;
-        var rig = VraskerRig.For(look.Body);
+        var rig = VraskerRig.For(look);
         var bigFists = look.Weapon == "gauntlets";
         BackPainter.Back(canvas, rig, look, c);
         BackPainter.Tail(canvas, rig, look, c);

@@ -27,6 +27,19 @@ public sealed class VraskerRig
     public float HeadRx => HeadRadius * 1.06f;
     public float HeadRy => HeadRadius * 0.95f;
 
+    public static VraskerRig For(Roster.LookSpec look)
+    {
+        var rig = For(look.Body);
+        if (look.Pose != "raise") return rig;
+        return new VraskerRig
+        {
+            Body = rig.Body, Head = rig.Head, HeadRadius = rig.HeadRadius, Torso = rig.Torso,
+            LeftShoulder = rig.LeftShoulder, RightShoulder = rig.RightShoulder, LeftHand = rig.LeftHand,
+            RightHand = new SKPoint(rig.Torso.Right + rig.LimbWidth * 1.1f, rig.RightShoulder.Y - rig.LimbWidth * 1.2f),
+            LimbWidth = rig.LimbWidth, HasLegs = rig.HasLegs, LegLength = rig.LegLength,
+        };
+    }
+
     public static VraskerRig For(string body) => body switch
     {
         "pear" => Make(body, 252, 104, new SKRect(170, 360, 342, 566), 44, 34),

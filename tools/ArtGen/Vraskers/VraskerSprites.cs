@@ -31,7 +31,7 @@ public static class VraskerSprites
 
     private static void Model(SKCanvas canvas, VraskerEntry entry, VraskerColors c)
     {
-        var rig = VraskerRig.For(entry.Look.Body);
+        var rig = VraskerRig.For(entry.Look);
         var glowCenter = new SKPoint(256, (rig.Head.Y + VraskerRig.Ground) / 2f);
         Aura(canvas, glowCenter, 250, c.Rarity);
         using (var shadow = Shapes.Oval(256, VraskerRig.Ground + 2, 150, 22))
@@ -90,7 +90,7 @@ public static class VraskerSprites
         var rect = new SKRect(4, 4, size - 4, size - 4);
         using var tile = Shapes.RoundRect(rect, 34);
         PortraitBackground(canvas, tile, rect, c.Rarity);
-        var rig = VraskerRig.For(entry.Look.Body);
+        var rig = VraskerRig.For(entry.Look);
         var scale = 74f / rig.HeadRadius;
         canvas.Save();
         canvas.ClipPath(tile, SKClipOperation.Intersect, true);
