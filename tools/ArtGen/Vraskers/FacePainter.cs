@@ -174,6 +174,23 @@ public static class FacePainter
                 canvas.Restore();
                 break;
             }
+            case "snout":
+            {
+                using var snout = Oval(h.X, my - r * 0.02f, r * 0.42f, r * 0.3f);
+                Ink.Shape(canvas, snout, c.Belly, 5, 0.12f);
+                using var nose = Blob(P(h.X - r * 0.16f, my - r * 0.2f), P(h.X + r * 0.16f, my - r * 0.2f), P(h.X, my - r * 0.04f));
+                Ink.Shape(canvas, nose, new SKColor(0x22, 0x18, 0x2A), 4);
+                using var mouth = new SKPath();
+                mouth.MoveTo(h.X - r * 0.2f, my + r * 0.1f);
+                mouth.QuadTo(h.X, my + r * 0.2f, h.X + r * 0.2f, my + r * 0.1f);
+                Ink.Stroke(canvas, mouth, ink, 5);
+                foreach (var sx in new[] { -1f, 1f })
+                {
+                    using var fang = Polygon(P(h.X + sx * r * 0.08f, my + r * 0.14f), P(h.X + sx * r * 0.18f, my + r * 0.12f), P(h.X + sx * r * 0.14f, my + r * 0.28f));
+                    Ink.Shape(canvas, fang, White, 3);
+                }
+                break;
+            }
             case "beak":
             {
                 using var upper = Blob(P(h.X - r * 0.22f, my - r * 0.2f), P(h.X, my - r * 0.3f), P(h.X + r * 0.22f, my - r * 0.2f), P(h.X, my + r * 0.22f));

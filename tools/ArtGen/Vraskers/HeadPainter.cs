@@ -328,6 +328,37 @@ public static class HeadPainter
                 using (var mark = Polygon(P(h.X - r * 0.12f, h.Y - r * 0.62f), P(h.X + r * 0.12f, h.Y - r * 0.62f), P(h.X, h.Y - r * 0.36f)))
                     Ink.Flat(canvas, mark, c.Accent);
                 break;
+            case "jewel":
+            {
+                using var circlet = new SKPath();
+                circlet.AddArc(new SKRect(h.X - r * 0.95f, h.Y - r * 0.78f, h.X + r * 0.95f, h.Y + r * 0.2f), 200, 140);
+                Ink.Stroke(canvas, circlet, Palette.Outline(c.Metal), 13);
+                Ink.Stroke(canvas, circlet, c.Metal, 7);
+                Ink.Glow(canvas, P(h.X, h.Y - r * 0.6f), r * 0.4f, c.Metal, 0.6f);
+                using var jewel = Regular(h.X, h.Y - r * 0.6f, r * 0.17f, 4, -90);
+                Ink.Shape(canvas, jewel, new SKColor(0x4F, 0xD8, 0xFF), 4);
+                Ink.Gloss(canvas, jewel, 0.8f);
+                foreach (var sx in new[] { -1f, 1f })
+                {
+                    using var drop = Blob(P(h.X + sx * r * 0.86f, h.Y - r * 0.2f), P(h.X + sx * r * 0.96f, h.Y + r * 0.05f), P(h.X + sx * r * 0.86f, h.Y + r * 0.12f), P(h.X + sx * r * 0.78f, h.Y + r * 0.02f));
+                    Ink.Shape(canvas, drop, c.Metal, 3.5f);
+                }
+                break;
+            }
+            case "moonmark":
+            {
+                using var outer = Circle(h.X, h.Y - r * 0.55f, r * 0.2f);
+                using var cut = Circle(h.X + r * 0.1f, h.Y - r * 0.62f, r * 0.17f);
+                using var moon = outer.Op(cut, SKPathOp.Difference)!;
+                Ink.Glow(canvas, P(h.X, h.Y - r * 0.55f), r * 0.35f, c.Accent, 0.6f);
+                Ink.Flat(canvas, moon, Palette.Lighten(c.Accent, 0.4f));
+                foreach (var sx in new[] { -1f, 1f })
+                {
+                    using var star = SoftStar(h.X + sx * r * 0.66f, h.Y + r * 0.34f, r * 0.1f, 4, 0.35f);
+                    Ink.Flat(canvas, star, Palette.Lighten(c.Accent, 0.4f));
+                }
+                break;
+            }
             case "halo":
             {
                 var ring = SKRect.Create(h.X - r * 0.75f, h.Y - r * 2.25f, r * 1.5f, r * 0.34f);
