@@ -12,7 +12,13 @@ public static class PackSprites
     public static void Generate(SpriteWriter writer)
     {
         Pack(writer, "coins_small", c => CoinPile(c, 3, 1));
-        Pack(writer, "coins_medium", c => { Sack(c, new SKColor(0xB9, 0x7A, 0x45)); CoinPile(c, 4, 2, 190); });
+        Pack(writer, "coins_medium", c =>
+        {
+            Sack(c, new SKColor(0xB9, 0x7A, 0x45));
+            for (var k = 0; k < 4; k++) Emblems.CoinFlat(c, 58, 214 - k * 9, 30, 4.5f);
+            for (var k = 0; k < 3; k++) Emblems.CoinFlat(c, 200, 216 - k * 9, 28, 4.5f);
+            Emblems.Coin(c, 92, 200, 24, 4.5f);
+        });
         Pack(writer, "coins_large", c => { Chest(c, new SKColor(0xA0, 0x5A, 0x2E), false); });
         Pack(writer, "gems_small", c => GemCluster(c, 3, 1));
         Pack(writer, "gems_medium", c => GemCluster(c, 6, 2));
