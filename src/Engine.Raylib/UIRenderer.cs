@@ -208,7 +208,9 @@ public sealed class UIRenderer : IDisposable
         down = Vector2.Normalize(down);
         var pixelSize = label.FontSize * _fonts.Metrics.LineHeightEm * scale;
         var atlas = _fonts.Get((int)MathF.Round(pixelSize));
-        var k = pixelSize / atlas.PixelSize;
+        // Glyphs are drawn at the atlas's own size, pixel for pixel, so they stay sharp; only sizes
+        // beyond the atlas limits are scaled. The layout keeps the exact advances.
+        var k = MathF.Abs(pixelSize - atlas.PixelSize) <= 0.5f ? 1f : pixelSize / atlas.PixelSize;
         var rotation = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
         var axisAligned = MathF.Abs(rotation) < 0.01f;
         var pad = atlas.Font.GlyphPadding;
@@ -222,9 +224,8 @@ public sealed class UIRenderer : IDisposable
             ref var info = ref atlas.Glyph(index);
             ref var rect = ref atlas.GlyphRect(index);
             var pen = Vector2.Transform(new Vector2(g.X, g.LineTop), matrix);
-            if (axisAligned) pen = new Vector2(MathF.Round(pen.X), MathF.Round(pen.Y));
             var origin = pen + across * ((info.OffsetX - pad) * k) + down * ((info.OffsetY - pad) * k);
-            if (axisAligned && k == 1f) origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+            if (axisAligned) origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
             var source = new Rectangle(rect.X - pad, rect.Y - pad, rect.Width + 2 * pad, rect.Height + 2 * pad);
             var dest = new Rectangle(origin.X, origin.Y, source.Width * k, source.Height * k);
             var tint = g.HasColor ? RaylibColors.ToRaylib(g.Color, color.A * alpha) : baseTint;
