@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Maths;
+using Engine.Particles;
 using Engine.UI;
 using Raylib_cs;
 using EngineColor = Engine.Maths.Color;
@@ -11,7 +12,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the user-interface system's draw list: images (simple, sliced, tiled, filled, with a
-/// material's texture scale), sprite pictures and texts glyph by glyph from the font atlas of the
+/// material's texture scale), sprite pictures, particle effects and texts glyph by glyph from the font atlas of the
 /// exact pixel size, each clipped by scissor to its viewport. Allocates nothing per frame once the
 /// textures and atlases it needs are loaded.
 /// </summary>
@@ -57,8 +58,11 @@ public sealed class UIRenderer : IDisposable
                 scissor = false;
             }
 
-            switch (item.Graphic)
+            switch (item.Drawable)
             {
+                case ParticleEffect particles:
+                    DrawParticles(particles, item.Alpha);
+                    break;
                 case Image image:
                     DrawImage(image, item.Alpha);
                     break;
@@ -191,6 +195,33 @@ public sealed class UIRenderer : IDisposable
         var local = Fit(rt.Rect, texture.Width, texture.Height);
         var source = new Rectangle(0, 0, renderer.FlipX ? -texture.Width : texture.Width, renderer.FlipY ? -texture.Height : texture.Height);
         DrawLocal(texture, source, local, rt.LocalToWorld, RaylibColors.ToRaylib(renderer.Color, alpha));
+    }
+
+    private void DrawParticles(ParticleEffect effect, float alpha)
+    {
+        var rt = effect.SceneObject.GetComponent<RectTransform>();
+        if (rt == null) return;
+        var texture = effect.Sprite != null && _textures.TryGet(effect.Sprite, out var sprite) ? sprite : _white;
+        var matrix = rt.LocalToWorld;
+        var centre = rt.Rect.Center;
+        var across = new Vector2(matrix.M11, matrix.M12);
+        var down = new Vector2(-matrix.M21, -matrix.M22);
+        var scaleX = across.Length();
+        var scaleY = down.Length();
+        // Local angles turn counter-clockwise with y up; on screen, with y down, Raylib turns clockwise.
+        var baseRotation = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var particles = effect.Particles;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            if (p.Color.A * alpha <= 0.001f || p.Size <= 0) continue;
+            var at = Vector2.Transform(centre + p.Position, matrix);
+            var width = p.Size * scaleX;
+            var height = p.Size * scaleY;
+            RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, width, height), new Vector2(width / 2, height / 2),
+                baseRotation - p.Rotation, RaylibColors.ToRaylib(p.Color, alpha));
+        }
     }
 
     private void DrawText(TextLabel label, float alpha)
