@@ -39,7 +39,15 @@ public static class GameLauncher
 
         if (options.BenchUi)
         {
-            return UIBenchmark.Run(new UIBenchmarkOptions { ContentRoot = options.ContentDirectory ?? DefaultContentDirectory() }, output);
+            try
+            {
+                return UIBenchmark.Run(new UIBenchmarkOptions { ContentRoot = options.ContentDirectory ?? DefaultContentDirectory() }, output);
+            }
+            catch (InvalidOperationException e)
+            {
+                errors.WriteLine(e.Message);
+                return 3;
+            }
         }
 
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
