@@ -74,6 +74,9 @@ public sealed class Animator : Component
     /// <summary>Whether a trigger is set and not yet used.</summary>
     public bool IsTriggerSet(string name) => Get(name, AnimatorParameterType.Trigger);
 
+    /// <summary>The controller's parameters (none without a controller), for resetting every trigger, say.</summary>
+    public IReadOnlyList<AnimatorParameter> Parameters => _controller?.Parameters ?? Array.Empty<AnimatorParameter>();
+
     public bool HasParameter(string name) => _controller != null && _controller.ParameterIndex(name) >= 0;
 
     /// <summary>Enters <paramref name="stateName"/> at the next frame, at a normalised time.</summary>

@@ -177,4 +177,29 @@ public class SequenceTests
         Assert.Equal(1, completed);
         Assert.False(sequence.IsActive);
     }
+
+    [Fact]
+    public void AHeadlessHostPlaysUntargetedTweensInItsOwnScene()
+    {
+        var root = Directory.CreateTempSubdirectory("host").FullName;
+        try
+        {
+            using var first = Engine.Hosting.HeadlessHost.Create(root, deltaSeconds: 0.1f);
+            var a = 0f;
+            Tweening.Sequence().Append(Tweening.To(() => a, v => a = v, 1f, 1f));
+            using var second = Engine.Hosting.HeadlessHost.Create(root, deltaSeconds: 0.1f);
+            var b = 0f;
+            Tweening.To(() => b, v => b = v, 1f, 1f);
+            first.Start();
+            second.Start();
+            first.Step(5);
+            Assert.Equal((0.5f, 0f), (a, b));
+            second.Step(2);
+            Assert.Equal(0.2f, b, 3);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }
