@@ -214,6 +214,7 @@ public sealed class Animator : Component
 
     private void FireEventsAt(float time, int changes)
     {
+        if (!IsActiveAndEnabled) return;
         var clip = _controller!.State(_state).Clip;
         if (clip == null) return;
         foreach (var e in clip.OrderedEvents)
@@ -226,7 +227,7 @@ public sealed class Animator : Component
     /// <summary>Calls the events whose time lies in (from, to], loop by loop for a looping clip.</summary>
     private void FireEvents(float from, float to, int changes)
     {
-        if (to <= from) return;
+        if (to <= from || !IsActiveAndEnabled) return;
         var clip = _controller!.State(_state).Clip;
         if (clip == null) return;
         var events = clip.OrderedEvents;
