@@ -14,7 +14,7 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<AnimationClip, BoundClip> _bound = new();
+    private ClipBindings? _bindings;
     private AnimatorController? _controller;
     private bool[] _values = Array.Empty<bool>();
     private int _state = -1;
@@ -203,10 +203,12 @@ public sealed class Animator : Component
         var time = clip.IsLooping && length > 0f ? _time % length : Math.Min(_time, length);
         if (time == _appliedTime) return;
         _appliedTime = time;
-        if (!_bound.TryGetValue(clip, out var bound))
+        // A copy made from a template shares the template's bindings until it binds its own tree.
+        if (_bindings == null || _bindings.Owner != this) _bindings = new ClipBindings(this);
+        if (!_bindings.Clips.TryGetValue(clip, out var bound))
         {
             bound = BoundClip.Bind(clip, SceneObject);
-            _bound[clip] = bound;
+            _bindings.Clips[clip] = bound;
         }
 
         bound.Apply(time);
@@ -314,5 +316,14 @@ public sealed class Animator : Component
         var parameters = _controller?.ParameterArray ?? Array.Empty<AnimatorParameter>();
         _values = new bool[parameters.Length];
         for (var i = 0; i < parameters.Length; i++) _values[i] = parameters[i].Type == AnimatorParameterType.Bool && parameters[i].DefaultBool;
+    }
+
+    private sealed class ClipBindings
+    {
+        public ClipBindings(Animator owner) => Owner = owner;
+
+        public Animator Owner { get; }
+
+        public Dictionary<AnimationClip, BoundClip> Clips { get; } = new();
     }
 }
