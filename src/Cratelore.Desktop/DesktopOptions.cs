@@ -21,5 +21,14 @@ public sealed class DesktopOptions
 
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>The language the run shows instead of the desktop's; nothing is stored.</summary>
+    public Engine.Platform.SystemLanguage? Language { get; set; }
+
     public bool ShowHelp { get; set; }
+
+    /// <summary>Show the user-interface sample screen instead of the game (temporary).</summary>
+    public bool SampleUi { get; set; }
+
+    /// <summary>Measure the user-interface drawing against plain drawing calls and print the figures.</summary>
+    public bool BenchUi { get; set; }
 }

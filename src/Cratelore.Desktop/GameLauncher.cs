@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Raylib;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Platform;
@@ -36,6 +37,11 @@ public static class GameLauncher
             return 2;
         }
 
+        if (options.BenchUi)
+        {
+            return UIBenchmark.Run(new UIBenchmarkOptions { ContentRoot = options.ContentDirectory ?? DefaultContentDirectory() }, output);
+        }
+
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
         try
         {
@@ -51,7 +57,7 @@ public static class GameLauncher
         var logger = new Logger(new CompositeLogSink(fileSink, new LevelFilterSink(new ConsoleLogSink(), LogLevel.Warning)));
         using var logScope = Log.Use(logger);
         using var randomScope = GlobalRandom.Use(new XorShiftRandom(options.Seed ?? Environment.TickCount));
-        var application = new ApplicationServices(dataDirectory, PlatformPaths.DetectSystemLanguage());
+        var application = new ApplicationServices(dataDirectory, options.Language ?? PlatformPaths.DetectSystemLanguage());
         using var applicationScope = Application.Use(application);
 
         var input = new InputState();
@@ -59,10 +65,11 @@ public static class GameLauncher
         try
         {
             var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
-            MainScene.Compose(scene, assets);
+            if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
+            else MainScene.Compose(scene, assets);
             scene.Start();
         }
-        catch (Exception e) when (e is AssetLoadException or Engine.Injection.InjectionException or InvalidOperationException)
+        catch (Exception e) when (e is AssetLoadException or Engine.Injection.InjectionException or SceneBuildException)
         {
             Log.Error($"The game cannot start: {e.Message}");
             errors.WriteLine($"The game cannot start: {e.Message}");
@@ -90,9 +97,26 @@ public static class GameLauncher
     private static int RunWindowed(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, Scene scene, InputState input,
         ApplicationServices application, TextWriter output, TextWriter errors)
     {
-        errors.WriteLine("The window is not available in this build yet; run with --headless.");
-        scene.End();
-        return 2;
+        var runner = script != null ? new ScriptRunner(script, scene, input, application) : null;
+        var host = new RaylibHost(scene, input, application, new RaylibHostOptions
+        {
+            ContentRoot = options.ContentDirectory ?? DefaultContentDirectory(),
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            BeforeFrame = runner != null ? runner.BeforeFrame : null,
+            ShouldStop = runner != null ? () => runner.QuitRequested : null,
+        });
+        try
+        {
+            host.Run();
+        }
+        catch (InvalidOperationException e)
+        {
+            errors.WriteLine(e.Message);
+            return 3;
+        }
+
+        return Finish(options, runner, output, errors);
     }
 
     private static int Finish(DesktopOptions options, ScriptRunner? script, TextWriter output, TextWriter errors)

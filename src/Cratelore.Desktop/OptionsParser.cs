@@ -17,6 +17,9 @@ public static class OptionsParser
           --print-state        print the player record when the run ends
           --screenshot FILE    save a PNG of the last frame (windowed runs)
           --content DIR        read the game's content from DIR
+          --language ru|en     show the game in Russian or English instead of the desktop's language
+          --sample-ui          show the user-interface sample screen instead of the game
+          --bench-ui           measure user-interface drawing against plain drawing calls
           --help               show this text
         """;
 
@@ -70,6 +73,18 @@ public static class OptionsParser
                     break;
                 case "--content":
                     options.ContentDirectory = Value();
+                    break;
+                case Cratelore.Localization.LanguageOption.Name:
+                    var languageText = Value();
+                    options.Language = Cratelore.Localization.LanguageOption.TryParse(languageText, out var language)
+                        ? language
+                        : throw new UsageException($"--language needs ru or en, not \"{languageText}\".");
+                    break;
+                case "--sample-ui":
+                    options.SampleUi = true;
+                    break;
+                case "--bench-ui":
+                    options.BenchUi = true;
                     break;
                 case "--help" or "-h":
                     options.ShowHelp = true;

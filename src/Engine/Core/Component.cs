@@ -142,17 +142,7 @@ public abstract class Component
 
     internal void RunStart() => Invoke(Start, nameof(Start));
 
-    internal void RunUpdate()
-    {
-        try
-        {
-            Update();
-        }
-        catch (Exception e)
-        {
-            LogHookException(e, nameof(Update));
-        }
-    }
+    internal void UpdateUnguarded() => Update();
 
     internal void RunOnDisable() => Invoke(OnDisable, nameof(OnDisable));
 

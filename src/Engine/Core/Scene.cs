@@ -16,7 +16,8 @@ namespace Engine.Core;
 public sealed class Scene : IDisposable
 {
     private readonly List<SceneObject> _roots = new();
-    private readonly List<Component?> _updatables = new();
+    private Component?[] _updatables = new Component?[64];
+    private int _updatableCount;
     private readonly List<Component> _startQueue = new();
     private readonly List<object> _destroyQueue = new();
     private readonly List<IFrameSystem> _earlySystems = new();
@@ -126,6 +127,8 @@ public sealed class Scene : IDisposable
     public void Start()
     {
         if (IsStarted) throw new InvalidOperationException("The scene has started already.");
+        var unset = RequiredFieldsCheck.FindUnset(this);
+        if (unset.Count > 0) throw new SceneBuildException(unset);
         Container = SceneContainer.Build(this);
         IsStarted = true;
         foreach (var root in _roots.ToArray()) RefreshHierarchy(root, force: true);
@@ -141,13 +144,7 @@ public sealed class Scene : IDisposable
         TickSystems(_earlySystems);
         RunPendingStarts();
 
-        var count = _updatables.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = _updatables[i];
-            if (c != null && c.IsEnabledState) c.RunUpdate();
-        }
-
+        RunUpdates(0, _updatableCount);
         CompactUpdatables();
         Routines.StepAll();
         TickSystems(_lateSystems);
@@ -197,11 +194,35 @@ public sealed class Scene : IDisposable
         _startQueue.Clear();
     }
 
+    /// <summary>
+    /// Calls the per-frame hooks of the slots in [from, to). Components enabled during the pass wait
+    /// for the next frame. One handler guards the whole pass: a throwing hook is logged and the pass
+    /// resumes after it.
+    /// </summary>
+    private void RunUpdates(int from, int to)
+    {
+        var i = from;
+        while (i < to)
+        {
+            try
+            {
+                var slots = _updatables;
+                for (; i < to; i++) slots[i]?.UpdateUnguarded();
+            }
+            catch (Exception e)
+            {
+                var failed = _updatables[i];
+                Log.Exception(e, $"Exception in {failed?.GetType().FullName}.Update on \"{failed?.SceneObject?.Name}\"");
+                i++;
+            }
+        }
+    }
+
     private void CompactUpdatables()
     {
         if (_freedUpdateSlots == 0) return;
         var write = 0;
-        for (var read = 0; read < _updatables.Count; read++)
+        for (var read = 0; read < _updatableCount; read++)
         {
             var c = _updatables[read];
             if (c == null) continue;
@@ -209,7 +230,8 @@ public sealed class Scene : IDisposable
             _updatables[write++] = c;
         }
 
-        _updatables.RemoveRange(write, _updatables.Count - write);
+        Array.Clear(_updatables, write, _updatableCount - write);
+        _updatableCount = write;
         _freedUpdateSlots = 0;
     }
 
@@ -294,8 +316,9 @@ public sealed class Scene : IDisposable
         if (!c.IsEnabledState) return;
         if (UpdateHooks.Overrides(c.GetType()) && c.UpdateSlot < 0)
         {
-            c.UpdateSlot = _updatables.Count;
-            _updatables.Add(c);
+            if (_updatableCount == _updatables.Length) Array.Resize(ref _updatables, _updatables.Length * 2);
+            c.UpdateSlot = _updatableCount;
+            _updatables[_updatableCount++] = c;
         }
 
         if (!c.Started && !c.StartQueued)

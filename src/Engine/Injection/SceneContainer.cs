@@ -84,7 +84,12 @@ public sealed class SceneContainer : IInstantiator, IDisposable
         _provider = services.BuildServiceProvider(new ServiceProviderOptions { ValidateOnBuild = true });
 
         // Build every service now, in binding order, so faults surface at scene start.
-        foreach (var binding in _builder.Bindings) _provider.GetRequiredService(binding.Services[0]);
+        foreach (var binding in _builder.Bindings)
+        {
+            // A type bound only under lifecycle interfaces has no service to ask for; build it directly.
+            if (binding.Services.Count == 0) Create(binding, _provider);
+            else _provider.GetRequiredService(binding.Services[0]);
+        }
     }
 
     private object Create(Binding binding, IServiceProvider provider)

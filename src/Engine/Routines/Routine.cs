@@ -26,6 +26,9 @@ internal sealed class Routine
 
     public bool IsDone { get; private set; }
 
+    /// <summary>While waiting on scaled time: the time to resume at; otherwise negative infinity.</summary>
+    public double ScaledResumeAt { get; private set; } = double.NegativeInfinity;
+
     public void Stop()
     {
         if (IsDone) return;
@@ -41,6 +44,7 @@ internal sealed class Routine
         if (IsDone) return false;
         if (!IsReady(time)) return true;
         _wait = WaitKind.None;
+        ScaledResumeAt = double.NegativeInfinity;
 
         // A nested routine that ends hands control back to its parent in the same frame.
         while (_stack.Count > 0 && !IsDone)
@@ -83,6 +87,7 @@ internal sealed class Routine
             case WaitForSeconds seconds:
                 _wait = WaitKind.ScaledTime;
                 _resumeAt = time.Time + seconds.Seconds;
+                ScaledResumeAt = _resumeAt - 1e-9;
                 return true;
             case WaitForSecondsRealtime realtime:
                 _wait = WaitKind.UnscaledTime;

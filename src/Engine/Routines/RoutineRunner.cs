@@ -5,32 +5,45 @@ namespace Engine.Routines;
 /// <summary>Resumes every running routine once per frame, in the order they were started.</summary>
 internal sealed class RoutineRunner
 {
-    private readonly List<Routine> _running = new();
+    private Routine[] _running = new Routine[32];
+    private int _count;
     private readonly FrameTime _time;
 
     public RoutineRunner(FrameTime time) => _time = time;
 
-    public int Count => _running.Count;
+    public int Count => _count;
 
     public void Start(Routine routine)
     {
         // The first step runs at once, as the caller expects.
-        if (routine.Step(_time)) _running.Add(routine);
-        else routine.Owner.ForgetRoutine(routine);
+        if (!routine.Step(_time))
+        {
+            routine.Owner.ForgetRoutine(routine);
+            return;
+        }
+
+        if (_count == _running.Length) Array.Resize(ref _running, _running.Length * 2);
+        _running[_count++] = routine;
     }
 
     public void StepAll()
     {
         // Routines started during this pass wait for the next frame; they already ran their first step.
-        var count = _running.Count;
+        var stepped = _count;
+        var now = _time.Time;
         var write = 0;
-        for (var read = 0; read < _running.Count; read++)
+        for (var read = 0; read < _count; read++)
         {
             var routine = _running[read];
-            var alive = read < count ? routine.Step(_time) : !routine.IsDone;
+            bool alive;
+            if (read >= stepped) alive = !routine.IsDone;
+            else if (now < routine.ScaledResumeAt) alive = !routine.IsDone;
+            else alive = routine.Step(_time);
+
             if (alive)
             {
-                _running[write++] = routine;
+                if (write != read) _running[write] = routine;
+                write++;
             }
             else
             {
@@ -38,6 +51,7 @@ internal sealed class RoutineRunner
             }
         }
 
-        _running.RemoveRange(write, _running.Count - write);
+        Array.Clear(_running, write, _count - write);
+        _count = write;
     }
 }

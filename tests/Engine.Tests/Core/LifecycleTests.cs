@@ -117,6 +117,25 @@ public class LifecycleTests
         Assert.Contains("at ", error);
     }
 
+    private sealed class ThrowsEveryFrame : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("bad frame");
+    }
+
+    [Fact]
+    public void ThrowingUpdateIsLoggedEachFrameAndLaterComponentsStillUpdate()
+    {
+        using var capture = Log.Capture(out var log);
+        var scene = new Scene();
+        scene.CreateObject("bad").AddComponent<ThrowsEveryFrame>();
+        Add(scene.CreateObject("good"), "g");
+        scene.Start();
+        scene.Step(0.1f);
+        scene.Step(0.1f);
+        Assert.Equal(2, _journal.Count(e => e == "g.Update"));
+        Assert.Equal(2, log.Messages(LogLevel.Error).Count(m => m.Contains("ThrowsEveryFrame.Update") && m.Contains("bad frame")));
+    }
+
     [Fact]
     public void ReparentingUnderInactiveParentDisablesAndSiblingOrderMoves()
     {

@@ -38,6 +38,22 @@ public class ContainerTests
         public void Validate() => Calls.Add("Validate");
     }
 
+    public sealed class StartsAlone : IInitializable
+    {
+        public static int Initialized;
+
+        public void Initialize() => Initialized++;
+    }
+
+    [Fact]
+    public void TypeWithOnlyLifecycleInterfacesIsStillBuiltAndInitialised()
+    {
+        var before = StartsAlone.Initialized;
+        var scene = SceneWith(b => b.BindInterfaces<StartsAlone>());
+        scene.Start();
+        Assert.Equal(before + 1, StartsAlone.Initialized);
+    }
+
     public sealed class NeedsMissing
     {
         public NeedsMissing(Uri missing)
@@ -127,6 +143,26 @@ public class ContainerTests
         var constructError = Assert.Throws<InjectionException>(missingConstruct.Start).Message;
         Assert.Contains("Missing binding for System.Uri", constructError);
         Assert.Contains("\"panel\"", constructError);
+    }
+
+    private sealed class Panel : Component
+    {
+        [Required] public SceneObject? Icon;
+        [Required] private Link? _link;
+        public SceneObject? Optional;
+
+        public void SetLink(Link link) => _link = link;
+    }
+
+    [Fact]
+    public void UnsetRequiredFieldsStopTheSceneNamingObjectAndField()
+    {
+        var scene = new Scene();
+        var menu = scene.CreateObject("Menu");
+        var panel = menu.CreateChild("Coins", active: false).AddComponent<Panel>();
+        panel.SetLink(menu.AddComponent<Link>());
+        var error = Assert.Throws<SceneBuildException>(scene.Start);
+        Assert.Equal(new[] { $"\"Menu/Coins\": {typeof(Panel).FullName}.Icon is not set" }, error.Problems);
     }
 
     private sealed class Link : Component

@@ -1,0 +1,186 @@
+using System.Text;
+using Engine.Assets;
+using Engine.Diagnostics;
+using Engine.UI;
+
+namespace Cratelore.Localization;
+
+/// <summary>
+/// Shows its fragments, joined in order, in the text label on its object: key fragments translated,
+/// literal ones as they are. Redraws whenever the language changes and whenever a fragment is set by ID.
+/// </summary>
+public sealed class LocalizableText : LocalizableElement
+{
+    [SerializeField] private TextFragment[] _fragments = Array.Empty<TextFragment>();
+
+    private Dictionary<string, TextFragment>? _fragmentsDictionary;
+    private FragmentsOwner? _fragmentsOwner;
+    private TextLabel? _targetText;
+    private LocalizationHolder? _listenedHolder;
+
+    public LocalizableText() { }
+
+    public LocalizableText(params TextFragment[] fragments) => _fragments = fragments;
+
+    /// <summary>The label this text writes into, so that others can set its colour and the like.</summary>
+    public TextLabel? TargetText => _targetText ??= FindTargetText();
+
+    public IReadOnlyList<TextFragment> Fragments => _fragments ?? Array.Empty<TextFragment>();
+
+    /// <summary>The keys this text asks the translations for, so that a check can compare them with the table.</summary>
+    public IEnumerable<string> TranslationKeys => Fragments.Where(f => f is { IsTranslationKey: true, Content.Length: > 0 }).Select(f => f.Content);
+
+    /// <summary>Replaces the content of the fragment <paramref name="fragmentID"/> and redraws.</summary>
+    public void SetFragmentContent(string fragmentID, string newValue)
+    {
+        if (!FragmentsDictionary.TryGetValue(fragmentID ?? string.Empty, out var fragment))
+        {
+            Log.Error($"{Describe()} has no fragment with ID \"{fragmentID}\"; its text is left as it is.");
+            return;
+        }
+
+        if (newValue == null && fragment.IsTranslationKey)
+        {
+            Log.Error($"{Describe()}: the key fragment \"{fragmentID}\" needs a key, not null; its text is left as it is.");
+            return;
+        }
+
+        fragment.Content = newValue ?? string.Empty;
+        SetText();
+    }
+
+    /// <summary>
+    /// The correction an author's edit triggers, one pass over the fragments in order: keys lose their whitespace,
+    /// an empty ID becomes "1", and later fragments sharing a fragment's ID get 1, 2, ... appended to it.
+    /// Each correction is logged as a warning naming the object and the field.
+    /// </summary>
+    public void ValidateFragments()
+    {
+        TakeOwnFragments();
+        _fragmentsDictionary = null;
+        RunValidationPass();
+    }
+
+    protected override void Awake()
+    {
+        _ = FragmentsDictionary;
+        _listenedHolder = TargetLocalizationHolder;
+        if (_listenedHolder == null)
+        {
+            Log.Error($"{Describe()} has no {typeof(LocalizationHolder).FullName}: the scene needs a {typeof(LocalizationInstaller).FullName}.");
+            return;
+        }
+
+        _listenedHolder.OnLanguageChanged += SetText;
+        SetText();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listenedHolder != null) _listenedHolder.OnLanguageChanged -= SetText;
+        _listenedHolder = null;
+    }
+
+    private Dictionary<string, TextFragment> FragmentsDictionary
+    {
+        get
+        {
+            TakeOwnFragments();
+            return _fragmentsDictionary ??= BuildFragmentsDictionary();
+        }
+    }
+
+    /// <summary>
+    /// A copy of a text (a pooled panel, say) starts with its template's fragment objects; it takes its own,
+    /// so that setting a fragment of one copy never shows in another.
+    /// </summary>
+    private void TakeOwnFragments()
+    {
+        if (_fragmentsOwner?.Text == this) return;
+        _fragments = (_fragments ?? Array.Empty<TextFragment>()).Where(f => f != null).Select(f => f.Copy()).ToArray();
+        _fragmentsDictionary = null;
+        _fragmentsOwner = new FragmentsOwner(this);
+    }
+
+    private Dictionary<string, TextFragment> BuildFragmentsDictionary()
+    {
+        // Corrected here too, as no editor ran over texts composed in code; empty IDs need a second pass.
+        for (var pass = 0; pass <= _fragments.Length && (pass == 0 || HasDuplicateIds()); pass++) RunValidationPass();
+
+        var dictionary = new Dictionary<string, TextFragment>(_fragments.Length, StringComparer.Ordinal);
+        foreach (var fragment in _fragments)
+        {
+            if (!dictionary.TryAdd(fragment.ID, fragment)) Log.Error($"{Describe()} has two fragments with ID \"{fragment.ID}\"; the first one is set by it.");
+        }
+
+        return dictionary;
+    }
+
+    private void RunValidationPass()
+    {
+        for (var i = 0; i < _fragments.Length; i++)
+        {
+            var fragment = _fragments[i];
+            if (!string.IsNullOrEmpty(fragment.Content))
+            {
+                var was = fragment.Content;
+                fragment.Validate();
+                ReportCorrection($"_fragments[{i}]._content", was, fragment.Content);
+            }
+
+            if (string.IsNullOrEmpty(fragment.ID)) SetId(i, "1");
+            var id = fragment.ID;
+            var suffix = 1;
+            for (var j = i + 1; j < _fragments.Length; j++)
+            {
+                if (_fragments[j].ID == id) SetId(j, id + suffix++);
+            }
+        }
+    }
+
+    private bool HasDuplicateIds() => _fragments.Select(f => f.ID).Distinct(StringComparer.Ordinal).Count() != _fragments.Length;
+
+    private void SetText()
+    {
+        var holder = TargetLocalizationHolder;
+        var label = TargetText;
+        if (holder == null || label == null) return;
+        _ = FragmentsDictionary;
+        var text = new StringBuilder();
+        foreach (var fragment in _fragments)
+        {
+            text.Append(fragment.IsTranslationKey ? holder.GetTranslation(fragment.Content) : fragment.Content);
+        }
+
+        label.Text = text.ToString();
+    }
+
+    private TextLabel? FindTargetText()
+    {
+        var label = GetComponent<TextLabel>();
+        if (label == null) Log.Error($"{Describe()} needs a text label on the same object.");
+        return label;
+    }
+
+    private void SetId(int index, string id)
+    {
+        var was = _fragments[index].ID;
+        _fragments[index].ID = id;
+        ReportCorrection($"_fragments[{index}]._id", was, id);
+    }
+
+    private void ReportCorrection(string field, string was, string now)
+    {
+        if (was != now) Log.Warning($"{Describe()}: corrected {field} from \"{was}\" to \"{now}\".");
+    }
+
+    private string Describe() => $"{GetType().FullName} on \"{(SceneObject != null ? SceneObject.Path : "no object")}\"";
+
+    /// <summary>Marks which component built the fragment dictionary; copies of a component do not share it.</summary>
+    private sealed class FragmentsOwner
+    {
+        public FragmentsOwner(LocalizableText text) => Text = text;
+
+        public LocalizableText Text { get; }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Collections.Concurrent;
+using Engine.Diagnostics;
+using Engine.Platform;
+
+namespace Cratelore.Global.SavingSystem;
+
+/// <summary>
+/// The process-wide entry to the player state. The record is loaded once, on first use, from the save
+/// file in the application's persistent data directory, and written back by <see cref="Save"/>.
+/// One record is kept per data directory; a game has one, tests give each their own.
+/// </summary>
+public static class PlayerDataSavingSystem
+{
+    private static readonly ConcurrentDictionary<string, Session> Sessions = new(StringComparer.Ordinal);
+
+    public static ValidatablePlayerData ValidatableData => Current.ValidatableData;
+
+    /// <exception cref="SaveFailedException">The save did not reach the disk; it has been logged and the previous save is intact.</exception>
+    public static void Save() => Current.Save();
+
+    /// <summary>Forgets the record of the current data directory, as ending the process would.</summary>
+    internal static void Unload() => Sessions.TryRemove(Application.Current.PersistentDataPath, out _);
+
+    private static Session Current => Sessions.GetOrAdd(Application.Current.PersistentDataPath, static path => new Session(path));
+
+    private sealed class Session(string persistentDataPath)
+    {
+        private readonly SaveFileStore _store = new(persistentDataPath);
+        private PlayerData? _data;
+        private ValidatablePlayerData? _validatableData;
+
+        public ValidatablePlayerData ValidatableData => _validatableData ??= new ValidatablePlayerData(Data);
+
+        private PlayerData Data => _data ??= Load();
+
+        private string SavingPath => _store.SavePath;
+
+        public void Save()
+        {
+            var data = Data;
+            try
+            {
+                _store.Save(data);
+            }
+            catch (SaveFailedException e)
+            {
+                Log.Error(e.Message);
+                throw;
+            }
+        }
+
+        private PlayerData Load()
+        {
+            var outcome = _store.Load();
+            foreach (var problem in outcome.Problems) Log.Error(problem.Message);
+            if (outcome.Source == SaveLoadSource.Backup)
+            {
+                Log.Warning($"The save \"{SavingPath}\" was missing or unreadable; the backup \"{_store.BackupPath}\" was loaded.");
+            }
+            else if (outcome.Problems.Count > 0)
+            {
+                Log.Warning("No readable save was found; the game starts with a fresh record.");
+            }
+
+            return outcome.Data;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The game's font, rasterised on demand at each whole pixel size that texts are drawn at, so that
+/// every size is sharp. Each atlas holds Basic Latin, Latin-1, Cyrillic and common punctuation.
+/// Needs an open window.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    public const int MinPixelSize = 4;
+    public const int MaxPixelSize = 256;
+
+    /// <summary>The size whose advances the layout measures with; large, so that rounding hardly shows.</summary>
+    public const int MeasureSize = 128;
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+    private readonly byte[] _fontData;
+    private readonly Dictionary<int, FontAtlas> _atlases = new();
+
+    /// <param name="lineHeightEm">Ascender minus descender over units per em; DejaVu Sans has (1901 + 483) / 2048.</param>
+    public FontLibrary(string fontPath, float lineHeightEm = 2384f / 2048f)
+    {
+        _fontData = File.ReadAllBytes(fontPath);
+        Metrics = new RaylibTextMetrics(Get(MeasureSize), lineHeightEm);
+    }
+
+    public RaylibTextMetrics Metrics { get; }
+
+    public int AtlasCount => _atlases.Count;
+
+    /// <summary>The atlas for <paramref name="pixelSize"/> (a line height in pixels), rasterised the first time it is asked for.</summary>
+    public FontAtlas Get(int pixelSize)
+    {
+        pixelSize = Math.Clamp(pixelSize, MinPixelSize, MaxPixelSize);
+        if (_atlases.TryGetValue(pixelSize, out var atlas)) return atlas;
+        var font = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", _fontData, pixelSize, Codepoints, Codepoints.Length);
+        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        atlas = new FontAtlas(font, pixelSize);
+        _atlases[pixelSize] = atlas;
+        return atlas;
+    }
+
+    public void Dispose()
+    {
+        foreach (var atlas in _atlases.Values) atlas.Dispose();
+        _atlases.Clear();
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 0x20; c <= 0x7E; c++) list.Add(c);
+        for (var c = 0xA0; c <= 0xFF; c++) list.Add(c);
+        for (var c = 0x400; c <= 0x45F; c++) list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x20BD, 0x2116, 0x2122, 0x2605, 0x2606 });
+        return list.ToArray();
+    }
+}

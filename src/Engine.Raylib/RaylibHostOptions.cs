@@ -1,0 +1,33 @@
+namespace Engine.Raylib;
+
+/// <summary>How the window host runs.</summary>
+public sealed class RaylibHostOptions
+{
+    public int Width { get; set; } = 540;
+
+    public int Height { get; set; } = 960;
+
+    public string Title { get; set; } = "Cratelore";
+
+    /// <summary>The content folder: sprites are loaded from it by their paths.</summary>
+    public string ContentRoot { get; set; } = "content";
+
+    /// <summary>The font file; content/fonts/DejaVuSans.ttf unless given.</summary>
+    public string? FontPath { get; set; }
+
+    /// <summary>Stop after this many frames; run until the window closes when not set.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>Save a PNG of the last frame here (of frame <see cref="Frames"/>, or of frame 120 without a frame count).</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public int TargetFps { get; set; } = 60;
+
+    public bool VSync { get; set; } = true;
+
+    /// <summary>Called before every frame's step, after the device input is in (a script plays here).</summary>
+    public Action? BeforeFrame { get; set; }
+
+    /// <summary>Asked before every frame; true ends the run as closing the window would.</summary>
+    public Func<bool>? ShouldStop { get; set; }
+}

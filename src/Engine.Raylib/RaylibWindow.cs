@@ -1,0 +1,43 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>Opens and closes the native window.</summary>
+public static class RaylibWindow
+{
+    public static void Open(int width, int height, string title, bool vsync, int targetFps)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(width, height, title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        RL.SetWindowMinSize(180, 320);
+        // Escape belongs to the game (it closes windows), not to the window.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(targetFps);
+    }
+
+    public static void Close() => RL.CloseWindow();
+
+    /// <summary>Saves what has been drawn of the current frame as a PNG; call it before the frame ends.</summary>
+    public static void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var directory = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        // Draw calls are batched: flush them, or the last ones would be missing from the picture.
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            if (!RL.ExportImage(image, full)) throw new IOException($"The screenshot could not be written to {full}.");
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+}

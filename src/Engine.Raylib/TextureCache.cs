@@ -1,0 +1,96 @@
+using Engine.Assets;
+using Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// GPU textures of sprites, loaded from the content folder by the sprite's path on first use and
+/// kept. A sprite whose file cannot be loaded is reported once and drawn as a plain rectangle.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    private readonly string _contentRoot;
+    private readonly Dictionary<string, Entry> _textures = new(StringComparer.Ordinal);
+    private Sprite? _lastSprite;
+    private Entry? _lastEntry;
+
+    public TextureCache(string contentRoot) => _contentRoot = contentRoot;
+
+    public int Count => _textures.Count;
+
+    /// <summary>The texture of <paramref name="sprite"/>; false when it has none.</summary>
+    public bool TryGet(Sprite sprite, out Texture2D texture, bool repeat = false)
+    {
+        Entry? entry;
+        if (ReferenceEquals(sprite, _lastSprite)) entry = _lastEntry;
+        else if (!_textures.TryGetValue(sprite.Path, out entry))
+        {
+            entry = Load(sprite.Path);
+            _textures[sprite.Path] = entry;
+        }
+
+        _lastSprite = sprite;
+        _lastEntry = entry;
+        texture = entry!.Texture;
+        if (!entry.Loaded) return false;
+        if (entry.Repeat != repeat)
+        {
+            Raylib_cs.Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+            entry.Repeat = repeat;
+        }
+
+        return true;
+    }
+
+    /// <summary>Puts a texture made in code under a path, as if loaded from it.</summary>
+    public void Register(string path, Texture2D texture) => _textures[path] = new Entry(texture, true);
+
+    private Entry Load(string path)
+    {
+        var full = Path.Combine(_contentRoot, path);
+        if (!File.Exists(full))
+        {
+            Log.Warning($"Sprite \"{path}\" was not found under {_contentRoot}; it is drawn as a plain rectangle.");
+            return new Entry(default, false);
+        }
+
+        var texture = Raylib_cs.Raylib.LoadTexture(full);
+        if (texture.Id == 0)
+        {
+            Log.Warning($"Sprite \"{path}\" could not be loaded; it is drawn as a plain rectangle.");
+            return new Entry(default, false);
+        }
+
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return new Entry(texture, true);
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _textures.Values)
+        {
+            if (entry.Loaded) Raylib_cs.Raylib.UnloadTexture(entry.Texture);
+        }
+
+        _textures.Clear();
+        _lastSprite = null;
+        _lastEntry = null;
+    }
+
+    private sealed class Entry
+    {
+        public Entry(Texture2D texture, bool loaded)
+        {
+            Texture = texture;
+            Loaded = loaded;
+        }
+
+        public Texture2D Texture { get; }
+
+        public bool Loaded { get; }
+
+        public bool Repeat { get; set; }
+    }
+}

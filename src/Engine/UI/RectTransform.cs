@@ -1,0 +1,313 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The rectangle of a user-interface object, placed relative to its parent's rectangle. Local
+/// spaces have y pointing up: anchors (0, 0) are the parent's bottom-left corner and (1, 1) its
+/// top-right one. The size is (anchorMax − anchorMin) × parent size + <see cref="SizeDelta"/>, and
+/// the pivot sits at <see cref="AnchoredPosition"/> from the point between the anchors that the
+/// pivot names. World space is window pixels with the origin at the top left and y pointing down,
+/// as pointer positions are; the root canvas maps between the two.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    private static long _stampCounter;
+
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+    private Vector3 _localScale = Vector3.One;
+    private Vector3 _localEulerAngles;
+    private float _localZ;
+    private long _localStamp = NextStamp();
+
+    private SceneObject? _parentObjectSeen;
+    private RectTransform? _parentRect;
+    private long _seenLocalStamp = -1;
+    private long _seenParentStamp = -1;
+    private RectTransform? _seenParent;
+    private Canvas? _seenCanvas;
+    private Rect _rect;
+    private Vector2 _pivotInParent;
+    private Matrix3x2 _localToWorld = Matrix3x2.Identity;
+    private Matrix3x2 _worldToLocal = Matrix3x2.Identity;
+
+    /// <summary>Changes whenever the world placement or the rectangle of this object changes.</summary>
+    public long WorldStamp { get; private set; } = -1;
+
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Set(ref _anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Set(ref _anchorMax, value);
+    }
+
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Set(ref _pivot, value);
+    }
+
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => Set(ref _anchoredPosition, value);
+    }
+
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => Set(ref _sizeDelta, value);
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => Set(ref _localScale, value);
+    }
+
+    /// <summary>Rotation in degrees; only the z angle turns a flat rectangle.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEulerAngles;
+        set => Set(ref _localEulerAngles, value);
+    }
+
+    /// <summary>The pivot's position in the parent's local space (z kept as given).</summary>
+    public Vector3 LocalPosition
+    {
+        get
+        {
+            EnsureUpToDate();
+            return new Vector3(_pivotInParent, _localZ);
+        }
+        set
+        {
+            EnsureUpToDate();
+            var anchorReference = _pivotInParent - _anchoredPosition;
+            _localZ = value.Z;
+            AnchoredPosition = new Vector2(value.X, value.Y) - anchorReference;
+        }
+    }
+
+    /// <summary>The pivot's position in world space (window pixels).</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            EnsureUpToDate();
+            return new Vector3(_localToWorld.Translation, _localZ);
+        }
+        set
+        {
+            var parentToLocal = ParentWorldToLocal();
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), parentToLocal);
+            LocalPosition = new Vector3(local, value.Z);
+        }
+    }
+
+    /// <summary>The rectangle in local space, the pivot at the origin.</summary>
+    public Rect Rect
+    {
+        get
+        {
+            EnsureUpToDate();
+            return _rect;
+        }
+    }
+
+    public Vector2 Size => Rect.Size;
+
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            EnsureUpToDate();
+            return _localToWorld;
+        }
+    }
+
+    public Matrix3x2 WorldToLocal
+    {
+        get
+        {
+            EnsureUpToDate();
+            return _worldToLocal;
+        }
+    }
+
+    /// <summary>The nearest rectangle above this one, if any.</summary>
+    public RectTransform? ParentRect
+    {
+        get
+        {
+            var parentObject = SceneObject.Parent;
+            if (parentObject != _parentObjectSeen || _parentRect == null || _parentRect.IsDestroyed)
+            {
+                _parentObjectSeen = parentObject;
+                _parentRect = parentObject?.GetComponent<RectTransform>();
+            }
+
+            return _parentRect;
+        }
+    }
+
+    /// <summary>Stretches over the whole parent, with optional insets (left, bottom, right, top).</summary>
+    public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        OffsetMin = new Vector2(left, bottom);
+        OffsetMax = new Vector2(-right, -top);
+    }
+
+    /// <summary>The bottom-left corner's offset from the minimum anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => _anchoredPosition - _sizeDelta * _pivot;
+        set
+        {
+            var offsetMax = OffsetMax;
+            SizeDelta = offsetMax - value;
+            AnchoredPosition = value + _sizeDelta * _pivot;
+        }
+    }
+
+    /// <summary>The top-right corner's offset from the maximum anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => _anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
+        set
+        {
+            var offsetMin = OffsetMin;
+            SizeDelta = value - offsetMin;
+            AnchoredPosition = offsetMin + _sizeDelta * _pivot;
+        }
+    }
+
+    /// <summary>Makes the rectangle <paramref name="size"/> large, whatever its anchors.</summary>
+    public void SetSize(Vector2 size)
+    {
+        var parentSize = ParentRect?.Size ?? Vector2.Zero;
+        SizeDelta = size - (_anchorMax - _anchorMin) * parentSize;
+    }
+
+    public void SetSize(float width, float height) => SetSize(new Vector2(width, height));
+
+    /// <summary>The four corners in world space: bottom-left, top-left, top-right, bottom-right of the local rectangle.</summary>
+    public void GetWorldCorners(Span<Vector2> corners)
+    {
+        EnsureUpToDate();
+        corners[0] = Vector2.Transform(new Vector2(_rect.XMin, _rect.YMin), _localToWorld);
+        corners[1] = Vector2.Transform(new Vector2(_rect.XMin, _rect.YMax), _localToWorld);
+        corners[2] = Vector2.Transform(new Vector2(_rect.XMax, _rect.YMax), _localToWorld);
+        corners[3] = Vector2.Transform(new Vector2(_rect.XMax, _rect.YMin), _localToWorld);
+    }
+
+    /// <summary>The axis-aligned bounds of the rectangle in world space.</summary>
+    public Rect WorldBounds
+    {
+        get
+        {
+            Span<Vector2> c = stackalloc Vector2[4];
+            GetWorldCorners(c);
+            var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+            var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
+    /// <summary>A world point (window pixels) in local space.</summary>
+    public Vector2 ScreenToLocal(Vector2 screenPoint) => Vector2.Transform(screenPoint, WorldToLocal);
+
+    public bool ContainsScreenPoint(Vector2 screenPoint) => Rect.Contains(ScreenToLocal(screenPoint));
+
+    /// <summary>Brings the cached rectangle and world placement up to date with this object's and its parents' values.</summary>
+    public void EnsureUpToDate()
+    {
+        var canvas = RootCanvasOfThis();
+        if (canvas != null)
+        {
+            if (canvas == _seenCanvas && canvas.Stamp == _seenParentStamp && _seenLocalStamp == _localStamp && _seenParent == null) return;
+            ComputeAsCanvasRoot(canvas);
+            return;
+        }
+
+        var parent = ParentRect;
+        parent?.EnsureUpToDate();
+        var parentStamp = parent?.WorldStamp ?? 0;
+        if (parent == _seenParent && _seenCanvas == null && parentStamp == _seenParentStamp && _seenLocalStamp == _localStamp) return;
+        _seenParent = parent;
+        _seenCanvas = null;
+        _seenParentStamp = parentStamp;
+        _seenLocalStamp = _localStamp;
+
+        var parentRect = parent?._rect ?? default;
+        var anchorMinPoint = parentRect.Min + _anchorMin * parentRect.Size;
+        var anchorMaxPoint = parentRect.Min + _anchorMax * parentRect.Size;
+        var size = (_anchorMax - _anchorMin) * parentRect.Size + _sizeDelta;
+        _rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        _pivotInParent = Vector2.Lerp(anchorMinPoint, anchorMaxPoint, _pivot) + _anchoredPosition;
+        var local = LocalMatrix(_pivotInParent);
+        _localToWorld = parent != null ? local * parent._localToWorld : local;
+        UpdateInverse();
+    }
+
+    private void ComputeAsCanvasRoot(Canvas canvas)
+    {
+        _seenCanvas = canvas;
+        _seenParent = null;
+        _seenParentStamp = canvas.Stamp;
+        _seenLocalStamp = _localStamp;
+        var size = canvas.Size;
+        _rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        _pivotInParent = _pivot * size;
+        var s = canvas.ScaleFactor;
+        _localToWorld = Matrix3x2.CreateTranslation(_pivotInParent) * new Matrix3x2(s, 0, 0, -s, 0, canvas.ScreenSize.Y);
+        UpdateInverse();
+    }
+
+    private void UpdateInverse()
+    {
+        if (!Matrix3x2.Invert(_localToWorld, out _worldToLocal)) _worldToLocal = default;
+        WorldStamp = NextStamp();
+    }
+
+    private Matrix3x2 LocalMatrix(Vector2 translation)
+    {
+        var radians = _localEulerAngles.Z * (MathF.PI / 180f);
+        return Matrix3x2.CreateScale(_localScale.X, _localScale.Y) * Matrix3x2.CreateRotation(radians) * Matrix3x2.CreateTranslation(translation);
+    }
+
+    private Matrix3x2 ParentWorldToLocal()
+    {
+        var parent = ParentRect;
+        if (parent == null) return Matrix3x2.Identity;
+        return parent.WorldToLocal;
+    }
+
+    private Canvas? RootCanvasOfThis()
+    {
+        var canvas = SceneObject.GetComponent<Canvas>();
+        return canvas != null && canvas.IsRootCanvas ? canvas : null;
+    }
+
+    private void Set<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        _localStamp = NextStamp();
+    }
+
+    internal static long NextStamp() => Interlocked.Increment(ref _stampCounter);
+}

@@ -1,0 +1,18 @@
+using Engine.Assets;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A standalone picture (a character model): the sprite fitted into its object's rectangle with its
+/// shape kept, centred, optionally mirrored. It does not catch the pointer unless asked to.
+/// </summary>
+public sealed class SpriteRenderer : Graphic
+{
+    public SpriteRenderer() => RaycastTarget = false;
+
+    public Sprite? Sprite { get; set; }
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+}

@@ -1,0 +1,55 @@
+using Engine.Diagnostics;
+
+namespace Engine.UI;
+
+/// <summary>A <see cref="UIEvent"/> whose listeners receive a value.</summary>
+public sealed class UIEvent<T>
+{
+    private readonly List<Action<T>> _listeners = new();
+    private Action<T>[] _snapshot = Array.Empty<Action<T>>();
+    private bool _changed;
+
+    public int ListenerCount => _listeners.Count;
+
+    public void AddListener(Action<T> listener)
+    {
+        _listeners.Add(listener);
+        _changed = true;
+    }
+
+    public void RemoveListener(Action<T> listener)
+    {
+        var index = _listeners.LastIndexOf(listener);
+        if (index < 0) return;
+        _listeners.RemoveAt(index);
+        _changed = true;
+    }
+
+    public void RemoveAllListeners()
+    {
+        _listeners.Clear();
+        _changed = true;
+    }
+
+    public void Invoke(T value)
+    {
+        if (_changed)
+        {
+            _snapshot = _listeners.ToArray();
+            _changed = false;
+        }
+
+        var snapshot = _snapshot;
+        for (var i = 0; i < snapshot.Length; i++)
+        {
+            try
+            {
+                snapshot[i](value);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Exception in a UI event listener");
+            }
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using Engine.Maths;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class DrawOrderTests
+{
+    [Fact]
+    public void ParentsComeBeforeChildrenSiblingsInOrderAndLaterCanvasesAbove()
+    {
+        using var ui = new UIFixture();
+        var a1 = UIFactory.CreateImage(ui.Root, "a1", Color.White);
+        UIFactory.CreateImage(a1.SceneObject, "a1child", Color.White);
+        var a2 = UIFactory.CreateImage(ui.Root, "a2", Color.White);
+        var second = UIFactory.CreateCanvas(ui.Scene, "Second");
+        UIFactory.CreateImage(second.SceneObject, "b1", Color.White);
+        ui.Start();
+
+        Assert.Equal(new[] { "a1", "a1child", "a2", "b1" }, ui.DrawOrder());
+
+        a1.SceneObject.SetAsLastSibling();
+        Assert.Equal(new[] { "a2", "a1", "a1child", "b1" }, ui.DrawOrder());
+
+        ui.Root.SetAsLastSibling();
+        Assert.Equal(new[] { "b1", "a2", "a1", "a1child" }, ui.DrawOrder());
+
+        second.SortingOrder = 1;
+        Assert.Equal(new[] { "a2", "a1", "a1child", "b1" }, ui.DrawOrder());
+
+        a2.SceneObject.SetActive(false);
+        a1.Enabled = false;
+        Assert.Equal(new[] { "a1child", "b1" }, ui.DrawOrder());
+    }
+
+    [Fact]
+    public void CanvasGroupAlphaMultipliesDownTheTree()
+    {
+        using var ui = new UIFixture();
+        var outer = UIFactory.CreateRect(ui.Root, "Outer");
+        outer.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        UIFactory.CreateImage(outer.SceneObject, "Half", Color.White);
+        var inner = UIFactory.CreateRect(outer.SceneObject, "Inner");
+        var innerGroup = inner.SceneObject.AddComponent<CanvasGroup>();
+        innerGroup.Alpha = 0.5f;
+        UIFactory.CreateImage(inner.SceneObject, "Quarter", Color.White);
+        ui.Start();
+
+        ui.UI.Prepare();
+        var items = ui.UI.DrawItems;
+        Assert.Equal(0.5f, items[0].Alpha);
+        Assert.Equal(0.25f, items[1].Alpha);
+
+        innerGroup.IgnoreParentGroups = true;
+        ui.UI.Prepare();
+        Assert.Equal(0.5f, ui.UI.DrawItems[1].Alpha);
+    }
+
+    [Fact]
+    public void NothingIsRebuiltOrLaidOutAgainWhileNothingChanges()
+    {
+        using var ui = new UIFixture();
+        UIFactory.CreateImage(ui.Root, "Image", Color.White);
+        var label = UIFactory.CreateText(ui.Root, "Label", "<#FF0000>Hello</color> world", 30, new System.Numerics.Vector2(300, 100));
+        ui.Start();
+        var builds = ui.UI.StructureBuilds;
+        var layouts = label.LayoutCount;
+
+        ui.Host.Step(10);
+        Assert.Equal(builds, ui.UI.StructureBuilds);
+        Assert.Equal(layouts, label.LayoutCount);
+
+        label.Text = "Changed";
+        ui.Host.Step(3);
+        Assert.Equal(layouts + 1, label.LayoutCount);
+        label.RectTransform.SizeDelta = new System.Numerics.Vector2(200, 100);
+        ui.Host.Step();
+        Assert.Equal(layouts + 2, label.LayoutCount);
+        Assert.Equal(builds, ui.UI.StructureBuilds);
+    }
+}
