@@ -1,4 +1,5 @@
 using Cratelore.Global.SavingSystem;
+using Cratelore.Global.SavingSystem;
 using Cratelore.Localization;
 using Engine.Assets;
 using Engine.Core;
@@ -14,6 +15,7 @@ public static class MainScene
     {
         var installers = scene.CreateObject("Installers");
         installers.AttachComponent(new LocalizationInstaller(assets.LoadText(TranslationTablePath)));
+        scene.CreateObject("Saver").AddComponent<Saver>();
         scene.CreateObject("Main");
         scene.CreateObject("Saver").AddComponent<Saver>();
     }
