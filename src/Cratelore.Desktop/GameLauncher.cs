@@ -17,6 +17,9 @@ public static class GameLauncher
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
+        // The odds report is a tool of its own: it starts no scene and takes its own options.
+        if (OddsReportOptions.IsRequested(args)) return OddsReport.Run(args, output, errors);
+
         DesktopOptions options;
         IReadOnlyList<ScriptCommand>? script;
         try
@@ -39,7 +42,15 @@ public static class GameLauncher
 
         if (options.BenchUi)
         {
-            return UIBenchmark.Run(new UIBenchmarkOptions { ContentRoot = options.ContentDirectory ?? DefaultContentDirectory() }, output);
+            try
+            {
+                return UIBenchmark.Run(new UIBenchmarkOptions { ContentRoot = options.ContentDirectory ?? DefaultContentDirectory() }, output);
+            }
+            catch (InvalidOperationException e)
+            {
+                errors.WriteLine(e.Message);
+                return 3;
+            }
         }
 
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));

@@ -38,4 +38,23 @@ public class UiTweenClipsTests
         Assert.Equal(Vector3.One, panel.LocalScale);
         Assert.Equal(1f, group.Alpha);
     }
+
+    [Fact]
+    public void CopyOfAPlayedPanelTweensItsOwnComponents()
+    {
+        var scene = new Scene();
+        var canvas = UIFactory.CreateCanvas(scene, "Canvas").SceneObject;
+        var panel = UIFactory.CreateRect(canvas, "Panel");
+        var group = panel.SceneObject.AddComponent<CanvasGroup>();
+        var animation = panel.SceneObject.AddComponent<TweenAnimation>();
+        animation._clips = new[] { new TweenClipsSequence("Fade", new CanvasGroupTween { _startAlpha = 0, _endAlpha = 1, _tweenDuration = 0.2f, _isResettableToStartValue = true }) };
+        scene.Start();
+        animation.Play("Fade").Complete();
+
+        var copy = scene.Container.Instantiate(animation, canvas);
+        copy.Play("Fade");
+
+        Assert.Equal(1f, group.Alpha);
+        Assert.Equal(0f, copy.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+    }
 }

@@ -13,8 +13,9 @@ public sealed class TweenAnimation : Component
 {
     [SerializeField] internal TweenClipsSequence[] _clips = Array.Empty<TweenClipsSequence>();
 
-    private Dictionary<string, TweenClipsSequence>? _sequencesDictionary;
-    private Dictionary<Type, Component?>? _tweeningComponents;
+    // Both maps live in one holder that knows its owner: a copy of an initialised animation shares the
+    // holder by field copy and must build maps over its own components instead.
+    private Maps? _maps;
 
     protected override void Awake()
     {
@@ -26,7 +27,7 @@ public sealed class TweenAnimation : Component
     public Tween Play(string animName)
     {
         Init();
-        if (_sequencesDictionary!.TryGetValue(animName, out var sequence)) return sequence.Play(this);
+        if (_maps!.Sequences.TryGetValue(animName, out var sequence)) return sequence.Play(this);
         Log.Error($"{typeof(TweenAnimation).FullName} on \"{SceneObject.Path}\" has no sequence named \"{animName}\"");
         return Tweening.Sequence(this);
     }
@@ -34,7 +35,7 @@ public sealed class TweenAnimation : Component
     public Component? GetTweeningComponent(Type componentType)
     {
         Init();
-        return _tweeningComponents!.TryGetValue(componentType, out var component) ? component : SceneObject.GetComponent(componentType);
+        return _maps!.Components.TryGetValue(componentType, out var component) ? component : SceneObject.GetComponent(componentType);
     }
 
     /// <summary>The checks an author's edit runs: non-clip and repeated entries are cleared, missing components added.</summary>
@@ -45,18 +46,28 @@ public sealed class TweenAnimation : Component
 
     private void Init()
     {
-        if (_sequencesDictionary != null) return;
-        _sequencesDictionary = new Dictionary<string, TweenClipsSequence>();
-        _tweeningComponents = new Dictionary<Type, Component?>();
+        if (_maps != null && _maps.Owner == this) return;
+        _maps = new Maps(this);
         foreach (var sequence in _clips)
         {
             if (sequence == null) continue;
             sequence.Init();
-            _sequencesDictionary[sequence.Name] = sequence;
+            _maps.Sequences[sequence.Name] = sequence;
             foreach (var type in sequence.RequiredTweeningComponents)
             {
-                if (!_tweeningComponents.ContainsKey(type)) _tweeningComponents[type] = SceneObject.GetComponent(type);
+                if (!_maps.Components.ContainsKey(type)) _maps.Components[type] = SceneObject.GetComponent(type);
             }
         }
+    }
+
+    private sealed class Maps
+    {
+        public Maps(TweenAnimation owner) => Owner = owner;
+
+        public TweenAnimation Owner { get; }
+
+        public Dictionary<string, TweenClipsSequence> Sequences { get; } = new();
+
+        public Dictionary<Type, Component?> Components { get; } = new();
     }
 }

@@ -11,7 +11,7 @@ namespace Cratelore.Global.UI;
 /// </summary>
 public abstract class AnimatedWindow : Window
 {
-    [SerializeField] internal Animator? _windowAnimator;
+    private Animator? _windowAnimator;
 
     /// <summary>Whether the window's object is deactivated when the closing animation completes.</summary>
     [SerializeField] internal bool _isDeactivatable = true;

@@ -29,6 +29,7 @@ public sealed class WindowsCloser : Component
 
     private readonly List<Window> _openedWindows = new();
     private readonly List<Window> _nonClosableOpenedWindows = new();
+    private ValidatablePlayerData? _player;
 
     /// <summary>The open windows, the top one last.</summary>
     public IReadOnlyList<Window> OpenedWindows => _openedWindows;
@@ -37,14 +38,15 @@ public sealed class WindowsCloser : Component
     {
         _backButton?.OnClick.AddListener(CloseLastOpenedWindow);
         _homeButton?.OnClick.AddListener(CloseAllWindows);
-        PlayerDataSavingSystem.ValidatableData.OnVraskerSelected += CloseAllOnVraskerSelected;
+        _player = PlayerDataSavingSystem.ValidatableData;
+        _player.OnVraskerSelected += CloseAllOnVraskerSelected;
     }
 
     protected override void OnDestroy()
     {
         if (Exists(_backButton)) _backButton!.OnClick.RemoveListener(CloseLastOpenedWindow);
         if (Exists(_homeButton)) _homeButton!.OnClick.RemoveListener(CloseAllWindows);
-        PlayerDataSavingSystem.ValidatableData.OnVraskerSelected -= CloseAllOnVraskerSelected;
+        if (_player != null) _player.OnVraskerSelected -= CloseAllOnVraskerSelected;
     }
 
     private void CloseAllOnVraskerSelected(ValidatableUnlockedVraskerData selected) => CloseAllWindows();
