@@ -1,0 +1,110 @@
+using Cratelore.Global;
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Cratelore.Boxes;
+
+/// <summary>
+/// A loot box. Opening it runs its raffles: in each, every regular item gets one chance to drop out of
+/// the regular budget, and with the bonus chance the bonus items get the same out of a budget of their
+/// own. Items change the player state as they drop; afterwards the box kind takes its due and every
+/// handler an item returned is handled once, in order of first return.
+/// </summary>
+public abstract class Box
+{
+    private BoxItem[] _regularItems;
+    private BoxItem[] _bonusItems;
+
+    protected Box(BoxConfig config, BoxItem[] regularItems, BoxItem[] bonusItems)
+    {
+        _regularItems = regularItems;
+        _bonusItems = bonusItems;
+        Config = config;
+        if (regularItems.Length == 0)
+        {
+            Log.Warning($"{GetType().FullName} \"{config.Name}\" has no regular items: its raffles can only give bonus items.");
+        }
+
+        LogRegularItems("before reordering", "before ordering");
+        ReorderItemsByPriority();
+        LogRegularItems("after reordering", "after ordering");
+    }
+
+    /// <summary>Raised after any box was opened, once everything it gave has been handled.</summary>
+    public static event Action<Box>? OnAnyOpened;
+
+    /// <summary>Raised for each item as it drops, for statistics; the game itself does not listen.</summary>
+    public event Action<BoxItem>? OnItemGenerated;
+
+    public BoxConfig Config { get; }
+
+    public IReadOnlyList<BoxItem> RegularItems => _regularItems;
+
+    public IReadOnlyList<BoxItem> BonusItems => _bonusItems;
+
+    public virtual bool IsOpenable() => true;
+
+    /// <summary>Called after generating and before the results are handled.</summary>
+    protected virtual void OnOpened() { }
+
+    public void Open()
+    {
+        if (!IsOpenable()) return;
+        var handlers = new List<IResultHandler>();
+        GenerateAllItems(handlers);
+        OnOpened();
+        HandleOpeningResults(handlers);
+        SafeEvents.Raise(OnAnyOpened, this, $"{typeof(Box).FullName}.{nameof(OnAnyOpened)}");
+    }
+
+    private void GenerateAllItems(List<IResultHandler> handlers)
+    {
+        for (var raffle = 0; raffle < Config.Raffles; raffle++)
+        {
+            GenerateItems(_regularItems, handlers, Config.RegularValuationCapacity);
+            if (ShouldGenerateBonus()) GenerateItems(_bonusItems, handlers, Config.BonusValuationCapacity);
+        }
+    }
+
+    private bool ShouldGenerateBonus() => RandomExtensions.IsSuccess0100(Config.BonusChance);
+
+    private void GenerateItems(BoxItem[] items, List<IResultHandler> handlers, int budget)
+    {
+        var logging = Log.IsEnabled(LogLevel.Info);
+        List<BoxItem>? generated = logging ? new List<BoxItem>() : null;
+        var generatedCount = 0;
+        foreach (var item in items)
+        {
+            if (!item.TryGenerate(ref budget, out var handler)) continue;
+            if (handler != null) handlers.AddOnce(handler);
+            generatedCount++;
+            generated?.Add(item);
+            OnItemGenerated?.Invoke(item);
+        }
+
+        if (!logging) return;
+        Log.Info($"Generated items: {generatedCount}");
+        foreach (var item in generated!) Log.Info($"Generated item: {item.TargetConfig.Name}");
+    }
+
+    private static void HandleOpeningResults(List<IResultHandler> handlers)
+    {
+        foreach (var handler in handlers) handler.Handle();
+    }
+
+    private void ReorderItemsByPriority()
+    {
+        // OrderByDescending is stable: items of equal priority keep the order they were given in.
+        _regularItems = _regularItems.OrderByDescending(item => item.Priority).ToArray();
+        _bonusItems = _bonusItems.OrderByDescending(item => item.Priority).ToArray();
+    }
+
+    private void LogRegularItems(string reordering, string ordering)
+    {
+        if (!Log.IsEnabled(LogLevel.Info)) return;
+        var first = _regularItems.Length > 0 ? _regularItems[0].TargetConfig.Name : "none";
+        Log.Info($"{GetType().FullName} First Item {reordering}: {first}. Items amount: {_regularItems.Length}");
+        Log.Info($"Items by priorities {ordering}: ");
+        foreach (var item in _regularItems) Log.Info($"Item priority: {item.Priority}");
+    }
+}

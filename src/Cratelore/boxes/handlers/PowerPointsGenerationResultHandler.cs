@@ -1,0 +1,12 @@
+namespace Cratelore.Boxes;
+
+/// <summary>Sums the power points given in an opening until they are handled.</summary>
+public class PowerPointsGenerationResultHandler : MonoItemGenerationResultHandler
+{
+    public PowerPointsGenerationResult Result { get; set; } = new();
+
+    /// <summary>The hand-off to the opening presentation; the scene's presentation overrides it.</summary>
+    protected override void DoHandling() { }
+
+    protected override void ResetResult() => Result = new PowerPointsGenerationResult();
+}

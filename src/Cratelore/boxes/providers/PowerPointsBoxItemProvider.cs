@@ -1,0 +1,36 @@
+using Engine.Diagnostics;
+
+namespace Cratelore.Boxes;
+
+/// <summary>Builds the scene's power-points item of one config; coins made of leftover points are recorded by the coins item of <c>_coinsProvider</c>.</summary>
+public sealed class PowerPointsBoxItemProvider : BoxItemProvider
+{
+    private readonly PowerPointsBoxItemConfig? _itemConfig;
+    private readonly PowerPointsGenerationResultHandler? _generationResultHandler;
+    private readonly CoinsBoxItemProvider? _coinsProvider;
+
+    public PowerPointsBoxItemProvider()
+    {
+    }
+
+    public PowerPointsBoxItemProvider(
+        PowerPointsBoxItemConfig itemConfig, PowerPointsGenerationResultHandler generationResultHandler, CoinsBoxItemProvider coinsProvider)
+    {
+        _itemConfig = itemConfig;
+        _generationResultHandler = generationResultHandler;
+        _coinsProvider = coinsProvider;
+    }
+
+    protected override BoxItem? CreateItem()
+    {
+        var coinsItem = _coinsProvider?.GetCoinsItem();
+        if (_itemConfig?.TargetVraskerUpgradeSystemConfig == null || _itemConfig.TargetCurrencyConverter == null ||
+            _generationResultHandler == null || coinsItem == null)
+        {
+            Log.Error($"{GetType().FullName} on \"{SceneObject?.Path}\" needs an item config with an upgrade table and a currency converter, a result handler and a coins provider.");
+            return null;
+        }
+
+        return new PowerPointsBoxItem(_itemConfig, _generationResultHandler, coinsItem);
+    }
+}

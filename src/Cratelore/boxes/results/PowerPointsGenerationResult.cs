@@ -1,0 +1,44 @@
+using Cratelore.Vraskers;
+
+namespace Cratelore.Boxes;
+
+/// <summary>Power points gained per Vrasker, in the order the Vraskers first received them.</summary>
+public sealed class PowerPointsGenerationResult
+{
+    private readonly Dictionary<ValidatableUnlockedVraskerData, int> _vraskersResults;
+
+    public PowerPointsGenerationResult()
+    {
+        _vraskersResults = new Dictionary<ValidatableUnlockedVraskerData, int>(ReferenceEqualityComparer.Instance);
+    }
+
+    /// <summary>Keeps <paramref name="vraskersResults"/> itself.</summary>
+    public PowerPointsGenerationResult(Dictionary<ValidatableUnlockedVraskerData, int> vraskersResults)
+    {
+        _vraskersResults = vraskersResults;
+    }
+
+    public IReadOnlyDictionary<ValidatableUnlockedVraskerData, int> VraskersResults => _vraskersResults;
+
+    public static PowerPointsGenerationResult operator +(PowerPointsGenerationResult? a, PowerPointsGenerationResult? b)
+    {
+        // A dictionary that is only ever added to enumerates in insertion order.
+        var sum = new Dictionary<ValidatableUnlockedVraskerData, int>(
+            (a?._vraskersResults.Count ?? 0) + (b?._vraskersResults.Count ?? 0), ReferenceEqualityComparer.Instance);
+        if (a != null)
+        {
+            foreach (var (vrasker, points) in a._vraskersResults) sum.Add(vrasker, points);
+        }
+
+        if (b != null)
+        {
+            foreach (var (vrasker, points) in b._vraskersResults)
+            {
+                sum.TryGetValue(vrasker, out var existing);
+                sum[vrasker] = existing + points;
+            }
+        }
+
+        return new PowerPointsGenerationResult(sum);
+    }
+}

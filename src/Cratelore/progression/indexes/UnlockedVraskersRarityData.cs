@@ -1,0 +1,49 @@
+using Cratelore.Global.SavingSystem;
+
+namespace Cratelore.Vraskers.DataExtensions;
+
+/// <summary>The player's unlocked Vraskers by rarity, in order of unlocking; follows every unlock until disposed.</summary>
+public sealed class UnlockedVraskersRarityData : IDisposable
+{
+    private readonly GeneralVraskersDatas _generalVraskersDatas;
+    private readonly Dictionary<VraskerRarity, List<ValidatableUnlockedVraskerData>> _rarityCollections = new();
+    private readonly ValidatablePlayerData _player;
+    private bool _disposed;
+
+    public UnlockedVraskersRarityData(GeneralVraskersDatas generalVraskersDatas)
+    {
+        _generalVraskersDatas = generalVraskersDatas;
+        _player = PlayerDataSavingSystem.ValidatableData;
+        foreach (var vrasker in _player.UnlockedVraskers.Values)
+        {
+            // A Vrasker of the save that the catalog no longer has is skipped (the catalog warns once).
+            if (_generalVraskersDatas.TryGetData(vrasker.NameKey, out var data)) Collection(data.Rarity).Add(vrasker);
+        }
+
+        _player.OnVraskerUnlocked += OnVraskerUnlocked;
+    }
+
+    /// <summary>The live list of that rarity: it grows as Vraskers are unlocked.</summary>
+    public IReadOnlyList<ValidatableUnlockedVraskerData> GetRarityCollection(VraskerRarity rarity) => Collection(rarity);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _player.OnVraskerUnlocked -= OnVraskerUnlocked;
+    }
+
+    private List<ValidatableUnlockedVraskerData> Collection(VraskerRarity rarity)
+    {
+        if (!_rarityCollections.TryGetValue(rarity, out var list))
+        {
+            list = new List<ValidatableUnlockedVraskerData>();
+            _rarityCollections.Add(rarity, list);
+        }
+
+        return list;
+    }
+
+    private void OnVraskerUnlocked(GeneralVraskerData unlocked) =>
+        Collection(unlocked.Rarity).Add(_player.GetUnlockedVrasker(unlocked.NameKey));
+}

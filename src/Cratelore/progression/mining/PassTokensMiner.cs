@@ -1,0 +1,34 @@
+using Cratelore.Global.SavingSystem;
+using Cratelore.VraskPass;
+using Engine.Randomness;
+using Engine.UI;
+
+namespace Cratelore.ResourcesMining;
+
+/// <summary>Gives pass tokens on every press; tokens past a level's target carry into the next levels.</summary>
+public sealed class PassTokensMiner : ResourceMiner
+{
+    private readonly PassTokensMinerConfig? _minerConfig;
+    private readonly PassConfig? _passConfig;
+
+    public PassTokensMiner() : base(null)
+    {
+    }
+
+    public PassTokensMiner(PassTokensMinerConfig minerConfig, PassConfig passConfig, Button miningButton) : base(miningButton)
+    {
+        _minerConfig = minerConfig;
+        _passConfig = passConfig;
+    }
+
+    protected override bool DoMining()
+    {
+        if (_minerConfig == null || _passConfig == null) return false;
+        var tokens = GlobalRandom.RangeInclusive(_minerConfig.PassTokens.MinValue, _minerConfig.PassTokens.MaxValue);
+        var player = PlayerDataSavingSystem.ValidatableData;
+        var current = player.Pass;
+        var raw = new PassInfo(current.PassTokens + tokens, current.PassLevel);
+        player.Pass = _passConfig.GetValidInfo(raw);
+        return true;
+    }
+}
