@@ -17,6 +17,9 @@ public static class GameLauncher
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
+        // The odds report is a tool of its own: it starts no scene and takes its own options.
+        if (OddsReportOptions.IsRequested(args)) return OddsReport.Run(args, output, errors);
+
         DesktopOptions options;
         IReadOnlyList<ScriptCommand>? script;
         try
