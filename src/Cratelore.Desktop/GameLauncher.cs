@@ -39,7 +39,15 @@ public static class GameLauncher
 
         if (options.BenchUi)
         {
-            return UIBenchmark.Run(new UIBenchmarkOptions { ContentRoot = options.ContentDirectory ?? DefaultContentDirectory() }, output);
+            try
+            {
+                return UIBenchmark.Run(new UIBenchmarkOptions { ContentRoot = options.ContentDirectory ?? DefaultContentDirectory() }, output);
+            }
+            catch (InvalidOperationException e)
+            {
+                errors.WriteLine(e.Message);
+                return 3;
+            }
         }
 
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
@@ -66,6 +74,7 @@ public static class GameLauncher
         {
             var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
             if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
+            else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
             else MainScene.Compose(scene, assets);
             scene.Start();
         }

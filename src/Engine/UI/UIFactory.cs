@@ -120,18 +120,21 @@ public static class UIFactory
         return scroll;
     }
 
-    /// <summary>An input field: background, a "Text" label and a "Placeholder" label, both inset.</summary>
+    /// <summary>An input field: background, and a masked "Text Area" holding a "Text" label and a "Placeholder" label.</summary>
     public static InputField CreateInputField(SceneObject parent, string name, Vector2 size, string placeholder, float fontSize, Color background, Color textColor)
     {
         var root = CreateImage(parent, name, background, size);
         var inset = fontSize * 0.5f;
-        var hint = CreateText(root.SceneObject, "Placeholder", placeholder, fontSize);
-        hint.RectTransform.Stretch(inset, 0, inset, 0);
+        var area = CreateRect(root.SceneObject, "Text Area");
+        area.Stretch(inset, 0, inset, 0);
+        area.SceneObject.AddComponent<RectMask>();
+        var hint = CreateText(area.SceneObject, "Placeholder", placeholder, fontSize);
+        hint.RectTransform.Stretch();
         hint.Alignment = TextAlignment.Left;
         hint.WordWrap = false;
         hint.Color = textColor.WithAlpha(textColor.A * 0.5f);
-        var text = CreateText(root.SceneObject, "Text", string.Empty, fontSize);
-        text.RectTransform.Stretch(inset, 0, inset, 0);
+        var text = CreateText(area.SceneObject, "Text", string.Empty, fontSize);
+        text.RectTransform.Stretch();
         text.Alignment = TextAlignment.Left;
         text.WordWrap = false;
         text.Color = textColor;
