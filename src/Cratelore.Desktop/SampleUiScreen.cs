@@ -19,8 +19,8 @@ public static class SampleUiScreen
 
     public static void Compose(Scene scene, AssetDatabase assets)
     {
-        var panelSprite = assets.LoadSprite("sprites/ui/panel.png");
-        panelSprite.Border = new Vector4(16, 16, 16, 16);
+        var panelSprite = assets.LoadSprite("sprites/ui/panel_light.png");
+        panelSprite.Border = new Vector4(40, 40, 40, 40);
         var pattern = assets.LoadSprite("sprites/ui/pattern.png");
         var gem = assets.LoadSprite("sprites/ui/gem.png");
 

@@ -14,6 +14,7 @@ public static class MainScene
     {
         var installers = scene.CreateObject("Installers");
         installers.AttachComponent(new LocalizationInstaller(assets.LoadText(TranslationTablePath)));
+        scene.CreateObject("Saver").AddComponent<Saver>();
         scene.CreateObject("Main");
         scene.CreateObject("Saver").AddComponent<Saver>();
     }

@@ -48,6 +48,16 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void HeadlessRunSavesOnQuitAndPrintsTheRecord()
+    {
+        var (code, output, _) = Run("--headless", "--frames", "5", "--data-dir", _dir, "--print-state");
+        Assert.Equal(0, code);
+        Assert.True(File.Exists(Path.Combine(_dir, "saving.box")));
+        Assert.Contains("coins: 0\n", output.Replace("\r\n", "\n"));
+        Assert.Contains("vrasker QuennaName: trophies 0, best 0, level 1, points 0, new no", output);
+    }
+
+    [Fact]
     public void ScriptThatCannotActExitsWithOneAndNamesTheLine()
     {
         var (code, _, errors) = Run("--headless", "--data-dir", _dir, "--seed", "3", "--script", Script("wait 0.1\npress NoSuchButton\nquit"));
