@@ -29,6 +29,9 @@ public sealed class DesktopOptions
     /// <summary>Show the user-interface sample screen instead of the game (temporary).</summary>
     public bool SampleUi { get; set; }
 
+    /// <summary>Show the interface-framework demo screen instead of the game (temporary).</summary>
+    public bool SampleUiFramework { get; set; }
+
     /// <summary>Measure the user-interface drawing against plain drawing calls and print the figures.</summary>
     public bool BenchUi { get; set; }
 }

@@ -42,7 +42,15 @@ public static class GameLauncher
 
         if (options.BenchUi)
         {
-            return UIBenchmark.Run(new UIBenchmarkOptions { ContentRoot = options.ContentDirectory ?? DefaultContentDirectory() }, output);
+            try
+            {
+                return UIBenchmark.Run(new UIBenchmarkOptions { ContentRoot = options.ContentDirectory ?? DefaultContentDirectory() }, output);
+            }
+            catch (InvalidOperationException e)
+            {
+                errors.WriteLine(e.Message);
+                return 3;
+            }
         }
 
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
@@ -65,10 +73,12 @@ public static class GameLauncher
 
         var input = new InputState();
         var scene = new Scene(input, application);
+        using var tweenScope = Engine.Tweens.TweenRunner.Use(scene);
         try
         {
             var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
             if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
+            else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
             else MainScene.Compose(scene, assets);
             scene.Start();
         }

@@ -19,6 +19,7 @@ public static class OptionsParser
           --content DIR        read the game's content from DIR
           --language ru|en     show the game in Russian or English instead of the desktop's language
           --sample-ui          show the user-interface sample screen instead of the game
+          --sample-ui-framework  show the interface-framework demo screen instead of the game
           --bench-ui           measure user-interface drawing against plain drawing calls
           --help               show this text
         """;
@@ -82,6 +83,9 @@ public static class OptionsParser
                     break;
                 case "--sample-ui":
                     options.SampleUi = true;
+                    break;
+                case "--sample-ui-framework":
+                    options.SampleUiFramework = true;
                     break;
                 case "--bench-ui":
                     options.BenchUi = true;

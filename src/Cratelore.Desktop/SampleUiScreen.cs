@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Maths;
+using Engine.Particles;
 using Engine.UI;
 
 namespace Cratelore.Desktop;
@@ -9,7 +10,7 @@ namespace Cratelore.Desktop;
 /// <summary>
 /// A temporary screen that shows the user-interface toolkit at work (run with --sample-ui): a tiled
 /// background, sliced panels, images, Cyrillic rich text with a link, a slider, two scroll views,
-/// an input field, a button and a standalone picture.
+/// an input field, a button, a standalone picture and sparkles.
 /// </summary>
 public static class SampleUiScreen
 {
@@ -18,8 +19,8 @@ public static class SampleUiScreen
 
     public static void Compose(Scene scene, AssetDatabase assets)
     {
-        var panelSprite = assets.LoadSprite("sprites/ui/panel.png");
-        panelSprite.Border = new Vector4(16, 16, 16, 16);
+        var panelSprite = assets.LoadSprite("sprites/ui/panel_light.png");
+        panelSprite.Border = new Vector4(40, 40, 40, 40);
         var pattern = assets.LoadSprite("sprites/ui/pattern.png");
         var gem = assets.LoadSprite("sprites/ui/gem.png");
 
@@ -52,6 +53,12 @@ public static class SampleUiScreen
         renderer.Sprite = gem;
         renderer.Color = new Color(1f, 0.85f, 0.9f);
         model.LocalEulerAngles = new Vector3(0, 0, 12);
+        var sparkles = UIFactory.CreateRect(model.SceneObject, "Sparkles", new Vector2(10, 10)).SceneObject.AddComponent<ParticleEffect>();
+        sparkles.Sprite = gem;
+        (sparkles.EmissionRate, sparkles.MinLifetime, sparkles.MaxLifetime) = (24f, 0.8f, 1.4f);
+        (sparkles.MinSpeed, sparkles.MaxSpeed, sparkles.MinSize, sparkles.MaxSize) = (60f, 160f, 14f, 30f);
+        (sparkles.StartColor, sparkles.EndColor, sparkles.MaxAngularVelocity) = (Gold, Gold.WithAlpha(0), 180f);
+        sparkles.PlayOnEnable = true;
 
         var gems = UIFactory.CreateImage(root, "GemsPanel", Color.White, new Vector2(600, 170));
         Top(gems.RectTransform, 340);

@@ -1,5 +1,4 @@
 using Cratelore.Global.SavingSystem;
-using Cratelore.Global.SavingSystem;
 using Cratelore.Localization;
 using Engine.Assets;
 using Engine.Core;

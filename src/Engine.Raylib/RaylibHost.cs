@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Platform;
+using Engine.Tweens;
 using Engine.UI;
 using RL = Raylib_cs.Raylib;
 
@@ -39,13 +40,15 @@ public sealed class RaylibHost
     /// <summary>Opens the window, runs until it closes or the frames are done, then quits and closes it.</summary>
     public void Run()
     {
-        RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, _options.TargetFps);
         var fontPath = _options.FontPath ?? Path.Combine(_options.ContentRoot, "fonts", "DejaVuSans.ttf");
         FontLibrary? fonts = null;
         TextureCache? textures = null;
         UIRenderer? renderer = null;
+        // Tweens made without a target join this scene's runner, as in the headless host.
+        using var tweens = TweenRunner.Use(_scene);
         try
         {
+            RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, _options.TargetFps);
             fonts = new FontLibrary(fontPath);
             textures = new TextureCache(_options.ContentRoot);
             renderer = new UIRenderer(textures, fonts);
@@ -62,7 +65,7 @@ public sealed class RaylibHost
             renderer?.Dispose();
             textures?.Dispose();
             fonts?.Dispose();
-            RaylibWindow.Close();
+            if (RL.IsWindowReady()) RaylibWindow.Close();
         }
     }
 

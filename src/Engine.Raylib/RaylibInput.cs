@@ -19,9 +19,10 @@ public sealed class RaylibInput
     public void Poll()
     {
         var position = RL.GetMousePosition();
+        _input.MovePointer(position);
+        // A quick click can go down and up within one frame: both are reported, down first.
         if (RL.IsMouseButtonPressed(MouseButton.Left)) _input.PressPointer(position);
-        else if (RL.IsMouseButtonReleased(MouseButton.Left)) _input.ReleasePointer(position);
-        else _input.MovePointer(position);
+        if (RL.IsMouseButtonReleased(MouseButton.Left)) _input.ReleasePointer(position);
 
         var wheel = RL.GetMouseWheelMove();
         if (wheel != 0) _input.Scroll(wheel);

@@ -8,6 +8,13 @@ public static class RaylibWindow
 {
     public static void Open(int width, int height, string title, bool vsync, int targetFps)
     {
+        // Without a display the native library fails badly inside window creation, so ask first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new InvalidOperationException("There is no display to open the window on: run under xvfb-run, or use --headless.");
+        }
+
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;

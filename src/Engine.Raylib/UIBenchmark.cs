@@ -24,6 +24,7 @@ namespace Engine.Raylib;
 public static unsafe class UIBenchmark
 {
     private const float LabelFontSize = 36f;
+    private const float ImageSize = 48f;
     private static readonly string[] Sprites = { "sprites/ui/gem.png", "sprites/ui/panel.png" };
 
     public static int Run(UIBenchmarkOptions options, TextWriter output)
@@ -45,14 +46,18 @@ public static unsafe class UIBenchmark
             ui.Prepare();
             var plainFrame = BuildPlainFrame(images, labels, fonts, textures, plain);
 
-            void Empty() => Frame(() => { });
-            void Engine() => Frame(() =>
+            // Every delegate is made once here, so that the measured frames allocate only what drawing allocates.
+            Action nothing = () => { };
+            Action engineDraw = () =>
             {
                 scene.Step(1f / 60f);
                 ui.Prepare();
                 renderer.Draw(ui);
-            });
-            void Plain() => Frame(plainFrame.Draw);
+            };
+            Action plainDraw = plainFrame.Draw;
+            Action Empty = () => Frame(nothing);
+            Action Engine = () => Frame(engineDraw);
+            Action Plain = () => Frame(plainDraw);
 
             for (var i = 0; i < options.WarmupFrames; i++)
             {
@@ -109,11 +114,11 @@ public static unsafe class UIBenchmark
     private static double Measure(Action frame, int frames, out double bytesPerFrame)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++) frame();
-        watch.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(start);
         bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-        return watch.Elapsed.TotalMilliseconds / frames;
+        return elapsed.TotalMilliseconds / frames;
     }
 
     private static double Median(List<double> values)
@@ -133,7 +138,7 @@ public static unsafe class UIBenchmark
         {
             var column = i % Columns;
             var row = i / Columns;
-            var image = UIFactory.CreateImage(canvas.SceneObject, $"Image{i}", Color.Lerp(Color.White, new Color(1f, 0.7f, 0.3f), (i % 7) / 7f), new Vector2(cell - 8, cell - 8));
+            var image = UIFactory.CreateImage(canvas.SceneObject, $"Image{i}", Color.Lerp(Color.White, new Color(1f, 0.7f, 0.3f), (i % 7) / 7f), new Vector2(ImageSize, ImageSize));
             var rect = image.RectTransform;
             rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
             rect.AnchoredPosition = new Vector2(column * cell + 4, -(row * cell + 4));

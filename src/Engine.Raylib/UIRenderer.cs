@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Maths;
+using Engine.Particles;
 using Engine.UI;
 using Raylib_cs;
 using EngineColor = Engine.Maths.Color;
@@ -11,7 +12,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the user-interface system's draw list: images (simple, sliced, tiled, filled, with a
-/// material's texture scale), sprite pictures and texts glyph by glyph from the font atlas of the
+/// material's texture scale), sprite pictures, particle effects and texts glyph by glyph from the font atlas of the
 /// exact pixel size, each clipped by scissor to its viewport. Allocates nothing per frame once the
 /// textures and atlases it needs are loaded.
 /// </summary>
@@ -33,6 +34,7 @@ public sealed class UIRenderer : IDisposable
     /// <summary>Draws what <see cref="UISystem.Prepare"/> listed, back to front.</summary>
     public void Draw(UISystem ui)
     {
+        _fonts.BeginFrame();
         var items = ui.DrawItems;
         var scissor = false;
         var current = default(Rect);
@@ -57,8 +59,11 @@ public sealed class UIRenderer : IDisposable
                 scissor = false;
             }
 
-            switch (item.Graphic)
+            switch (item.Drawable)
             {
+                case ParticleEffect particles:
+                    DrawParticles(particles, item.Alpha);
+                    break;
                 case Image image:
                     DrawImage(image, item.Alpha);
                     break;
@@ -193,6 +198,33 @@ public sealed class UIRenderer : IDisposable
         DrawLocal(texture, source, local, rt.LocalToWorld, RaylibColors.ToRaylib(renderer.Color, alpha));
     }
 
+    private void DrawParticles(ParticleEffect effect, float alpha)
+    {
+        var rt = effect.SceneObject.GetComponent<RectTransform>();
+        if (rt == null) return;
+        var texture = effect.Sprite != null && _textures.TryGet(effect.Sprite, out var sprite) ? sprite : _white;
+        var matrix = rt.LocalToWorld;
+        var centre = rt.Rect.Center;
+        var across = new Vector2(matrix.M11, matrix.M12);
+        var down = new Vector2(-matrix.M21, -matrix.M22);
+        var scaleX = across.Length();
+        var scaleY = down.Length();
+        // Local angles turn counter-clockwise with y up; on screen, with y down, Raylib turns clockwise.
+        var baseRotation = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var particles = effect.Particles;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            if (p.Color.A * alpha <= 0.001f || p.Size <= 0) continue;
+            var at = Vector2.Transform(centre + p.Position, matrix);
+            var width = p.Size * scaleX;
+            var height = p.Size * scaleY;
+            RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, width, height), new Vector2(width / 2, height / 2),
+                baseRotation - p.Rotation, RaylibColors.ToRaylib(p.Color, alpha));
+        }
+    }
+
     private void DrawText(TextLabel label, float alpha)
     {
         var color = label.Color;
@@ -207,8 +239,10 @@ public sealed class UIRenderer : IDisposable
         across /= scale;
         down = Vector2.Normalize(down);
         var pixelSize = label.FontSize * _fonts.Metrics.LineHeightEm * scale;
-        var atlas = _fonts.Get((int)MathF.Round(pixelSize));
-        var k = pixelSize / atlas.PixelSize;
+        var atlas = _fonts.GetForDrawing(pixelSize);
+        // Glyphs are drawn at the atlas's own size, pixel for pixel, so they stay sharp; sizes of a
+        // passing moment or beyond the atlas limits are scaled. The layout keeps the exact advances.
+        var k = MathF.Abs(pixelSize - atlas.PixelSize) <= 0.5f ? 1f : pixelSize / atlas.PixelSize;
         var rotation = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
         var axisAligned = MathF.Abs(rotation) < 0.01f;
         var pad = atlas.Font.GlyphPadding;
@@ -222,9 +256,8 @@ public sealed class UIRenderer : IDisposable
             ref var info = ref atlas.Glyph(index);
             ref var rect = ref atlas.GlyphRect(index);
             var pen = Vector2.Transform(new Vector2(g.X, g.LineTop), matrix);
-            if (axisAligned) pen = new Vector2(MathF.Round(pen.X), MathF.Round(pen.Y));
             var origin = pen + across * ((info.OffsetX - pad) * k) + down * ((info.OffsetY - pad) * k);
-            if (axisAligned && k == 1f) origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+            if (axisAligned) origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
             var source = new Rectangle(rect.X - pad, rect.Y - pad, rect.Width + 2 * pad, rect.Height + 2 * pad);
             var dest = new Rectangle(origin.X, origin.Y, source.Width * k, source.Height * k);
             var tint = g.HasColor ? RaylibColors.ToRaylib(g.Color, color.A * alpha) : baseTint;

@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using System.Runtime.Serialization.Formatters;
 using System.Runtime.Serialization.Formatters.Binary;
 using Cratelore.Global.SavingSystem;
 
@@ -7,10 +8,10 @@ namespace Cratelore.Interop.Tests;
 /// <summary>The .NET binary serializer, the reference implementation of the save file's format.</summary>
 internal static class ReferenceSerializer
 {
-    public static byte[] Serialize(PlayerData data, SerializationBinder? binder = null)
+    public static byte[] Serialize(PlayerData data, SerializationBinder? binder = null, FormatterTypeStyle typeFormat = FormatterTypeStyle.TypesAlways)
     {
         using var stream = new MemoryStream();
-        new BinaryFormatter { Binder = binder }.Serialize(stream, data);
+        new BinaryFormatter { Binder = binder, TypeFormat = typeFormat }.Serialize(stream, data);
         return stream.ToArray();
     }
 

@@ -32,6 +32,17 @@ public class SaveFileInteropTests
         RecordAssert.Equivalent(data, SaveFileReader.Read(ReferenceSerializer.Serialize(data)));
     }
 
+    [Theory]
+    [MemberData(nameof(SampleRecords.Names), MemberType = typeof(SampleRecords))]
+    public void We_read_a_reference_file_written_without_member_types(string sample)
+    {
+        var data = SampleRecords.Build(sample);
+        var bytes = ReferenceSerializer.Serialize(data, typeFormat: System.Runtime.Serialization.Formatters.FormatterTypeStyle.TypesWhenNeeded);
+
+        Assert.True(bytes.Length < ReferenceSerializer.Serialize(data).Length);
+        RecordAssert.Equivalent(data, SaveFileReader.Read(bytes));
+    }
+
     [Fact]
     public void We_read_a_reference_file_written_under_another_library_name()
     {

@@ -56,6 +56,8 @@ internal ref struct SaveFileReader
                     break;
                 case NrbfRecordType.ClassWithMembersAndTypes:
                 case NrbfRecordType.SystemClassWithMembersAndTypes:
+                case NrbfRecordType.ClassWithMembers:
+                case NrbfRecordType.SystemClassWithMembers:
                 case NrbfRecordType.ClassWithId:
                     ReadClass(type, expected: null);
                     break;
@@ -97,7 +99,9 @@ internal ref struct SaveFileReader
         }
         else
         {
-            layout = ReadLayout(type == NrbfRecordType.SystemClassWithMembersAndTypes);
+            layout = ReadLayout(
+                isSystemClass: type is NrbfRecordType.SystemClassWithMembersAndTypes or NrbfRecordType.SystemClassWithMembers,
+                withTypes: type is NrbfRecordType.ClassWithMembersAndTypes or NrbfRecordType.SystemClassWithMembersAndTypes);
             _layouts[id] = layout;
         }
 
@@ -107,7 +111,11 @@ internal ref struct SaveFileReader
         return value;
     }
 
-    private ClassLayout ReadLayout(bool isSystemClass)
+    /// <summary>
+    /// The class and the order of its members. Records without member types (written by a serializer
+    /// told to leave them out) are read with the types the class is known to have.
+    /// </summary>
+    private ClassLayout ReadLayout(bool isSystemClass, bool withTypes)
     {
         var className = _input.LengthPrefixed();
         ClassKind kind;
@@ -136,12 +144,16 @@ internal ref struct SaveFileReader
             fields[member] = (byte)field;
         }
 
-        foreach (var field in fields)
+        if (withTypes)
         {
-            if (_input.Byte() != (byte)ExpectedType(kind, field)) throw _input.Fail($"a member of {kind} has the wrong type");
+            foreach (var field in fields)
+            {
+                if (_input.Byte() != (byte)ExpectedType(kind, field)) throw _input.Fail($"a member of {kind} has the wrong type");
+            }
+
+            foreach (var field in fields) ReadAdditionalInfo(kind, field);
         }
 
-        foreach (var field in fields) ReadAdditionalInfo(kind, field);
         if (!isSystemClass) RequireLibrary(_input.Int32());
         return new ClassLayout(kind, fields);
     }
@@ -239,8 +251,8 @@ internal ref struct SaveFileReader
                 return Value.Reference(ReadReferenceId());
             case NrbfRecordType.BinaryObjectString when strings:
                 return Value.Inline(ReadStringRecord());
-            case NrbfRecordType.ClassWithMembersAndTypes or NrbfRecordType.ClassWithId when !strings:
-            case NrbfRecordType.SystemClassWithMembersAndTypes when !strings && kind == ClassKind.List:
+            case NrbfRecordType.ClassWithMembersAndTypes or NrbfRecordType.ClassWithMembers or NrbfRecordType.ClassWithId when !strings:
+            case NrbfRecordType.SystemClassWithMembersAndTypes or NrbfRecordType.SystemClassWithMembers when !strings && kind == ClassKind.List:
                 return Value.Inline(ReadClass(type, kind));
             default:
                 throw _input.Fail($"record type {(byte)type} cannot hold a member value");
@@ -297,7 +309,7 @@ internal ref struct SaveFileReader
                 case NrbfRecordType.MemberReference:
                     array.Slots.Add((slot++, Value.Reference(ReadReferenceId())));
                     break;
-                case NrbfRecordType.ClassWithMembersAndTypes or NrbfRecordType.ClassWithId:
+                case NrbfRecordType.ClassWithMembersAndTypes or NrbfRecordType.ClassWithMembers or NrbfRecordType.ClassWithId:
                     array.Slots.Add((slot++, Value.Inline(ReadClass(type, ClassKind.Vrasker))));
                     break;
                 default:

@@ -14,7 +14,7 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<AnimationClip, BoundClip> _bound = new();
+    private ClipBindings? _bindings;
     private AnimatorController? _controller;
     private bool[] _values = Array.Empty<bool>();
     private int _state = -1;
@@ -73,6 +73,9 @@ public sealed class Animator : Component
 
     /// <summary>Whether a trigger is set and not yet used.</summary>
     public bool IsTriggerSet(string name) => Get(name, AnimatorParameterType.Trigger);
+
+    /// <summary>The controller's parameters (none without a controller), for resetting every trigger, say.</summary>
+    public IReadOnlyList<AnimatorParameter> Parameters => _controller?.Parameters ?? Array.Empty<AnimatorParameter>();
 
     public bool HasParameter(string name) => _controller != null && _controller.ParameterIndex(name) >= 0;
 
@@ -200,10 +203,12 @@ public sealed class Animator : Component
         var time = clip.IsLooping && length > 0f ? _time % length : Math.Min(_time, length);
         if (time == _appliedTime) return;
         _appliedTime = time;
-        if (!_bound.TryGetValue(clip, out var bound))
+        // A copy made from a template shares the template's bindings until it binds its own tree.
+        if (_bindings == null || _bindings.Owner != this) _bindings = new ClipBindings(this);
+        if (!_bindings.Clips.TryGetValue(clip, out var bound))
         {
             bound = BoundClip.Bind(clip, SceneObject);
-            _bound[clip] = bound;
+            _bindings.Clips[clip] = bound;
         }
 
         bound.Apply(time);
@@ -211,6 +216,7 @@ public sealed class Animator : Component
 
     private void FireEventsAt(float time, int changes)
     {
+        if (!IsActiveAndEnabled) return;
         var clip = _controller!.State(_state).Clip;
         if (clip == null) return;
         foreach (var e in clip.OrderedEvents)
@@ -223,7 +229,7 @@ public sealed class Animator : Component
     /// <summary>Calls the events whose time lies in (from, to], loop by loop for a looping clip.</summary>
     private void FireEvents(float from, float to, int changes)
     {
-        if (to <= from) return;
+        if (to <= from || !IsActiveAndEnabled) return;
         var clip = _controller!.State(_state).Clip;
         if (clip == null) return;
         var events = clip.OrderedEvents;
@@ -310,5 +316,14 @@ public sealed class Animator : Component
         var parameters = _controller?.ParameterArray ?? Array.Empty<AnimatorParameter>();
         _values = new bool[parameters.Length];
         for (var i = 0; i < parameters.Length; i++) _values[i] = parameters[i].Type == AnimatorParameterType.Bool && parameters[i].DefaultBool;
+    }
+
+    private sealed class ClipBindings
+    {
+        public ClipBindings(Animator owner) => Owner = owner;
+
+        public Animator Owner { get; }
+
+        public Dictionary<AnimationClip, BoundClip> Clips { get; } = new();
     }
 }

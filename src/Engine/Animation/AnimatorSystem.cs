@@ -29,18 +29,22 @@ internal sealed class AnimatorSystem : IFrameSystem
 
     public void Register(Animator animator)
     {
-        if (animator.SystemSlot >= 0) return;
+        if (Holds(animator)) return;
         animator.SystemSlot = _animators.Count;
         _animators.Add(animator);
     }
 
     public void Unregister(Animator animator)
     {
-        if (animator.SystemSlot < 0) return;
+        if (!Holds(animator)) return;
         _animators[animator.SystemSlot] = null;
         animator.SystemSlot = -1;
         _freed++;
     }
+
+    // A copy of a registered animator carries the original's slot; only the slot's owner holds it.
+    private bool Holds(Animator animator) =>
+        animator.SystemSlot >= 0 && animator.SystemSlot < _animators.Count && ReferenceEquals(_animators[animator.SystemSlot], animator);
 
     public void Tick(FrameTime time)
     {

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Scripting;
+using Engine.Tweens;
 
 namespace Engine.Hosting;
 
@@ -12,8 +13,12 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    private readonly IDisposable _tweenRunnerScope;
+
     public HeadlessHost(Scene scene, InputState input, ApplicationServices application, float deltaSeconds = 1f / 60f)
     {
+        // Tweens made without a target join this scene's runner in the creating call context, so hosts side by side stay apart.
+        _tweenRunnerScope = TweenRunner.Use(scene);
         Scene = scene;
         Input = input;
         Application = application;
@@ -90,6 +95,7 @@ public sealed class HeadlessHost : IDisposable
         HasEnded = true;
         Application.RaiseQuitRequested();
         Scene.End();
+        _tweenRunnerScope.Dispose();
     }
 
     public void Dispose() => Quit();

@@ -43,9 +43,11 @@ public sealed class SceneContainer : IInstantiator, IDisposable
             installer.Install(builder);
         }
 
+        // Taken before the services are built: copies that services instantiate meanwhile are injected by the instantiator already.
+        var composed = scene.FindComponents<Component>(includeInactive: true);
         container.BuildProvider();
         container.ValidateServices();
-        foreach (var component in scene.FindComponents<Component>(includeInactive: true))
+        foreach (var component in composed)
         {
             container.InjectComponent(component, failFast: true);
         }

@@ -95,7 +95,7 @@ public sealed class ParticleEffect : Component
     public ReadOnlySpan<Particle> Particles => new(_particles, 0, _count);
 
     /// <summary>The live particles as a list, for callers that want one.</summary>
-    public IReadOnlyList<Particle> LiveParticles => _list ??= new ParticleList(this);
+    public IReadOnlyList<Particle> LiveParticles => _list?.Effect == this ? _list : _list = new ParticleList(this);
 
     public void Configure(ParticleEffectConfig config)
     {

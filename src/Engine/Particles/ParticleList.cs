@@ -9,6 +9,8 @@ public sealed class ParticleList : IReadOnlyList<Particle>
 
     internal ParticleList(ParticleEffect effect) => _effect = effect;
 
+    internal ParticleEffect Effect => _effect;
+
     public int Count => _effect.ParticleCount;
 
     public Particle this[int index] =>

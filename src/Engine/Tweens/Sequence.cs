@@ -116,7 +116,14 @@ public sealed class Sequence : Tween
         }
 
         _lastLoop = loop;
-        MoveParts(local);
+        MoveParts(Eased(local));
+    }
+
+    /// <summary>A sequence's own ease bends its timeline; parts keep their own eases.</summary>
+    private double Eased(double local)
+    {
+        if ((EaseKind == Ease.Linear && EaseCurve == null) || _cachedDuration <= 0 || double.IsInfinity(_cachedDuration)) return local;
+        return Math.Clamp(EaseAt((float)(local / _cachedDuration)) * _cachedDuration, 0, _cachedDuration);
     }
 
     protected override void FinishEndlessly()

@@ -193,6 +193,7 @@ public abstract class Tween
         ApplyLoop(loop, local);
         if (Killed) return;
         Raise(_onUpdate, "the update callback");
+        if (Killed) return;
         if (reachedEnd)
         {
             if (!Completed)
@@ -227,7 +228,7 @@ public abstract class Tween
         FinishEndlessly();
         if (Killed) return;
         Raise(_onUpdate, "the update callback");
-        if (Completed) return;
+        if (Killed || Completed) return;
         Completed = true;
         Raise(_onComplete, "the completion callback");
     }

@@ -17,6 +17,8 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
     private int _caretPosition;
     private double _caretBlinkStart;
     private Image? _caret;
+    private float _scroll;
+    private float _labelBaseX;
 
     public UIEvent<string> OnValueChanged { get; } = new();
 
@@ -98,7 +100,12 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
 
     protected override void Awake()
     {
-        if (TextComponent != null) TextComponent.RichText = false;
+        if (TextComponent != null)
+        {
+            TextComponent.RichText = false;
+            _labelBaseX = TextComponent.RectTransform.AnchoredPosition.X;
+        }
+
         Refresh();
     }
 
@@ -182,10 +189,27 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
         var label = TextComponent;
         var rect = _caret.RectTransform;
         var at = label.GetCaretLocalPosition(_caretPosition);
+        var caretWidth = MathF.Max(2f, label.FontSize * 0.08f);
         rect.AnchorMin = label.RectTransform.Pivot;
         rect.AnchorMax = label.RectTransform.Pivot;
         rect.Pivot = new Vector2(0, 1);
-        rect.SizeDelta = new Vector2(MathF.Max(2f, label.FontSize * 0.08f), label.LineHeight);
+        rect.SizeDelta = new Vector2(caretWidth, label.LineHeight);
         rect.AnchoredPosition = at;
+        KeepCaretInView(label, at.X, caretWidth);
+    }
+
+    /// <summary>Moves a left-aligned one-line text sideways so that the caret stays inside the label's rectangle.</summary>
+    private void KeepCaretInView(TextLabel label, float caretX, float caretWidth)
+    {
+        if (label.WordWrap || label.Alignment is not (TextAlignment.Left or TextAlignment.TopLeft or TextAlignment.BottomLeft)) return;
+        var labelRect = label.RectTransform.Rect;
+        var offset = caretX - labelRect.XMin;
+        if (offset - _scroll > labelRect.Width - caretWidth) _scroll = offset - labelRect.Width + caretWidth;
+        if (offset - _scroll < 0) _scroll = offset;
+        var lines = label.Lines;
+        var textWidth = lines.Length > 0 ? lines[0].Width : 0;
+        _scroll = Math.Clamp(_scroll, 0, MathF.Max(0, textWidth + caretWidth - labelRect.Width));
+        var position = label.RectTransform.AnchoredPosition;
+        label.RectTransform.AnchoredPosition = new Vector2(_labelBaseX - _scroll, position.Y);
     }
 }

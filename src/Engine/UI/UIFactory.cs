@@ -28,6 +28,7 @@ public static class UIFactory
         return rect;
     }
 
+    /// <summary>An image of a plain colour (give it a sprite after), catching the pointer.</summary>
     public static Image CreateImage(SceneObject parent, string name, Color color, Vector2? size = null, Vector2? position = null)
     {
         var rect = CreateRect(parent, name, size, position);
@@ -36,6 +37,7 @@ public static class UIFactory
         return image;
     }
 
+    /// <summary>A text label; it lets the pointer through (set <see cref="Graphic.RaycastTarget"/> for clickable links).</summary>
     public static TextLabel CreateText(SceneObject parent, string name, string text, float fontSize, Vector2? size = null, Vector2? position = null)
     {
         var rect = CreateRect(parent, name, size, position);
@@ -120,18 +122,21 @@ public static class UIFactory
         return scroll;
     }
 
-    /// <summary>An input field: background, a "Text" label and a "Placeholder" label, both inset.</summary>
+    /// <summary>An input field: background, and a masked "Text Area" holding a "Text" label and a "Placeholder" label.</summary>
     public static InputField CreateInputField(SceneObject parent, string name, Vector2 size, string placeholder, float fontSize, Color background, Color textColor)
     {
         var root = CreateImage(parent, name, background, size);
         var inset = fontSize * 0.5f;
-        var hint = CreateText(root.SceneObject, "Placeholder", placeholder, fontSize);
-        hint.RectTransform.Stretch(inset, 0, inset, 0);
+        var area = CreateRect(root.SceneObject, "Text Area");
+        area.Stretch(inset, 0, inset, 0);
+        area.SceneObject.AddComponent<RectMask>();
+        var hint = CreateText(area.SceneObject, "Placeholder", placeholder, fontSize);
+        hint.RectTransform.Stretch();
         hint.Alignment = TextAlignment.Left;
         hint.WordWrap = false;
         hint.Color = textColor.WithAlpha(textColor.A * 0.5f);
-        var text = CreateText(root.SceneObject, "Text", string.Empty, fontSize);
-        text.RectTransform.Stretch(inset, 0, inset, 0);
+        var text = CreateText(area.SceneObject, "Text", string.Empty, fontSize);
+        text.RectTransform.Stretch();
         text.Alignment = TextAlignment.Left;
         text.WordWrap = false;
         text.Color = textColor;

@@ -2,14 +2,16 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Maths;
+using Engine.Particles;
 
 namespace Engine.UI;
 
 /// <summary>
 /// The user interface of one scene. Each frame, before the components' hooks, it brings layouts up
 /// to date and routes the pointer to the topmost raycast target; the drawing backend calls
-/// <see cref="Prepare"/> after the frame and draws <see cref="DrawItems"/> in order. The drawing
-/// order is cached and rebuilt only when objects are moved, switched on or off, or reordered.
+/// <see cref="Prepare"/> after the frame and draws <see cref="DrawItems"/> in order: graphics and the
+/// particle effects of objects below a canvas. The drawing order is cached and rebuilt only when
+/// objects are moved, switched on or off, or reordered.
 /// </summary>
 public sealed class UISystem : IFrameSystem
 {
@@ -127,10 +129,18 @@ public sealed class UISystem : IFrameSystem
                 node.IsClipped = true;
             }
 
-            if (node.Graphic == null || node.Rect == null) continue;
-            if (node.IsClipped && !node.Rect.WorldBounds.Overlaps(node.Clip)) continue;
-            node.Graphic.PrepareForDraw();
-            _drawItems.Add(new DrawItem(node.Graphic, node.Alpha, node.Clip, node.IsClipped, node.BlocksRaycasts));
+            if (node.Rect == null) continue;
+            if (node.Graphic != null && (!node.IsClipped || node.Rect.WorldBounds.Overlaps(node.Clip)))
+            {
+                node.Graphic.PrepareForDraw();
+                _drawItems.Add(new DrawItem(node.Graphic, node.Alpha, node.Clip, node.IsClipped, node.BlocksRaycasts));
+            }
+
+            // Particles fly beyond their object's rectangle, so only the clip limits them.
+            if (node.Particles is { IsActiveAndEnabled: true, ParticleCount: > 0 })
+            {
+                _drawItems.Add(new DrawItem(node.Particles, node.Alpha, node.Clip, node.IsClipped, false));
+            }
         }
     }
 
@@ -141,8 +151,7 @@ public sealed class UISystem : IFrameSystem
         for (var i = items.Length - 1; i >= 0; i--)
         {
             ref readonly var item = ref items[i];
-            var graphic = item.Graphic;
-            if (!item.BlocksRaycasts || !graphic.RaycastTarget || graphic.IsDestroyed) continue;
+            if (item.Drawable is not Graphic graphic || !item.BlocksRaycasts || !graphic.RaycastTarget || graphic.IsDestroyed) continue;
             if (item.IsClipped && !item.Clip.Contains(screenPoint)) continue;
             if (graphic.RectTransform.ContainsScreenPoint(screenPoint) && graphic.IsRaycastLocationValid(screenPoint))
             {
@@ -229,6 +238,9 @@ public sealed class UISystem : IFrameSystem
                 case Graphic graphic:
                     node.Graphic ??= graphic;
                     break;
+                case ParticleEffect particles:
+                    node.Particles ??= particles;
+                    break;
             }
         }
 
@@ -249,6 +261,7 @@ public sealed class UISystem : IFrameSystem
         public ScrollRect? Scroll;
         public RectMask? Mask;
         public Graphic? Graphic;
+        public ParticleEffect? Particles;
         public float Alpha;
         public bool BlocksRaycasts;
         public Rect Clip;

@@ -213,4 +213,25 @@ public class AnimatorTests
         Assert.Equal(2, log.Messages(LogLevel.Warning).Count());
         Assert.Equal(3, log.Messages(LogLevel.Error).Count());
     }
+
+    [Fact]
+    public void ACopyOfALiveAnimatedObjectAnimatesItsOwnTree()
+    {
+        using var f = new AnimatorFixture();
+        f.Animator.SetTrigger("Open");
+        f.Step(2);
+        var copy = f.Scene.Container.Instantiate(f.Window, null);
+        var copyPanel = copy.GetComponent<AnimatedPanel>()!;
+        var copyAnimator = copy.GetComponent<Animator>()!;
+        copyAnimator.SetTrigger("Open");
+        f.Step(3);
+
+        Assert.Equal("Opening", copyAnimator.CurrentState.Name);
+        Assert.Equal(0.4f, copyPanel.Alpha, 4);
+        Assert.Equal(0.8f, f.Panel.Alpha, 4);
+        f.Window.SetActive(false);
+        f.Step();
+        Assert.Equal(0.6f, copyPanel.Alpha, 4);
+        Assert.Equal(0.8f, f.Panel.Alpha, 4);
+    }
 }

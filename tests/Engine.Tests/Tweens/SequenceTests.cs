@@ -168,6 +168,44 @@ public class SequenceTests
     }
 
     [Fact]
+    public void CompletingAStaggeredRevealEndsEveryPanelAndCallsTheirCallbacksInOrder()
+    {
+        using var f = new TweenFixture();
+        var alphas = new float[3];
+        var scales = new float[3];
+        var events = new List<string>();
+        var reveal = Tweening.Sequence().OnComplete(() => events.Add("reveal complete"));
+        for (var i = 0; i < 3; i++)
+        {
+            var panel = i;
+            var clip = Tweening.Sequence()
+                .Insert(0, Tweening.To(() => alphas[panel], v => alphas[panel] = v, 1f, 0.2f))
+                .Insert(0, Tweening.To(() => scales[panel], v => scales[panel] = v, 1f, 0.5f).SetLoops(2, LoopType.Yoyo))
+                .OnComplete(() => events.Add($"panel {panel} complete"));
+            reveal.Insert(panel * 0.3f, clip);
+        }
+
+        Assert.Equal(1.6f, reveal.Duration, 5);
+        f.Step(4);
+        Assert.Equal(new[] { 1f, 0.5f, 0f }, alphas.Select(a => MathF.Round(a, 3)));
+
+        reveal.Complete();
+        Assert.Equal(new[] { 1f, 1f, 1f }, alphas);
+        Assert.Equal(new[] { 0f, 0f, 0f }, scales); // two yoyo loops end where they began
+        Assert.Equal(new[] { "panel 0 complete", "panel 1 complete", "panel 2 complete", "reveal complete" }, events);
+    }
+
+    [Fact]
+    public void ASequencesOwnEaseBendsItsTimeline()
+    {
+        using var f = new TweenFixture();
+        var value = 0f;
+        Tweening.Sequence().Append(Tweening.To(() => value, v => value = v, 1f, 1f)).SetEase(Ease.InQuad);
+        f.Step(5);
+        Assert.Equal(0.25f, value, 3);
+    }
+
+    [Fact]
     public void AnEmptySequenceCompletesOnItsFirstFrame()
     {
         using var f = new TweenFixture();
@@ -176,5 +214,30 @@ public class SequenceTests
         f.Step();
         Assert.Equal(1, completed);
         Assert.False(sequence.IsActive);
+    }
+
+    [Fact]
+    public void AHeadlessHostPlaysUntargetedTweensInItsOwnScene()
+    {
+        var root = Directory.CreateTempSubdirectory("host").FullName;
+        try
+        {
+            using var first = Engine.Hosting.HeadlessHost.Create(root, deltaSeconds: 0.1f);
+            var a = 0f;
+            Tweening.Sequence().Append(Tweening.To(() => a, v => a = v, 1f, 1f));
+            using var second = Engine.Hosting.HeadlessHost.Create(root, deltaSeconds: 0.1f);
+            var b = 0f;
+            Tweening.To(() => b, v => b = v, 1f, 1f);
+            first.Start();
+            second.Start();
+            first.Step(5);
+            Assert.Equal((0.5f, 0f), (a, b));
+            second.Step(2);
+            Assert.Equal(0.2f, b, 3);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 }

@@ -194,6 +194,20 @@ public class TweenTimingTests
     }
 
     [Fact]
+    public void ATweenKilledByItsOwnUpdateCallbackDoesNotComplete()
+    {
+        using var f = new TweenFixture();
+        var events = new List<string>();
+        Tween? tween = null;
+        tween = Tweening.To(() => 0f, _ => { }, 1f, 0.1f)
+            .OnUpdate(() => tween!.Kill())
+            .OnComplete(() => events.Add("complete"))
+            .OnKill(() => events.Add("kill"));
+        f.Step(3);
+        Assert.Equal(new[] { "kill" }, events);
+    }
+
+    [Fact]
     public void IntTweensRoundHalfwayValuesToEven()
     {
         using var f = new TweenFixture();

@@ -77,4 +77,20 @@ public class DrawOrderTests
         Assert.Equal(layouts + 2, label.LayoutCount);
         Assert.Equal(builds, ui.UI.StructureBuilds);
     }
+
+    [Fact]
+    public void ParticleEffectsAreDrawnInHierarchyOrderButNeverHit()
+    {
+        using var ui = new UIFixture();
+        var below = UIFactory.CreateImage(ui.Root, "Below", Color.White, new System.Numerics.Vector2(400, 400));
+        var effect = UIFactory.CreateRect(ui.Root, "Sparkles").SceneObject.AddComponent<Engine.Particles.ParticleEffect>();
+        UIFactory.CreateImage(ui.Root, "Above", Color.White, new System.Numerics.Vector2(10, 10), new System.Numerics.Vector2(300, 0));
+        ui.Start();
+        Assert.Equal(new[] { "Below", "Above" }, ui.DrawOrder());
+
+        effect.Emit(3);
+
+        Assert.Equal(new[] { "Below", "Sparkles", "Above" }, ui.DrawOrder());
+        Assert.Same(below.SceneObject, ui.UI.Raycast(new System.Numerics.Vector2(540, 960)));
+    }
 }

@@ -59,7 +59,7 @@ internal sealed class UIFixture : IDisposable
     {
         UI.Prepare();
         var names = new List<string>();
-        foreach (var item in UI.DrawItems) names.Add(item.Graphic.Name);
+        foreach (var item in UI.DrawItems) names.Add(item.Drawable.Name);
         return names;
     }
 

@@ -132,6 +132,24 @@ public class WidgetTests
         Assert.True(field.Placeholder!.Enabled);
     }
 
+    [Fact]
+    public void LongTextSlidesSoTheCaretStaysInsideTheField()
+    {
+        using var ui = new UIFixture();
+        var field = MakeField(ui); // 30-unit characters are 15 wide; the text area is 370 wide
+        ui.Start();
+        ui.Tap(Centre);
+
+        Type(ui, new string('a', 40));
+        var area = field.TextComponent!.RectTransform.ParentRect!.WorldBounds;
+        var caret = field.SceneObject.Find("Text Area/Text/Caret")!.GetComponent<RectTransform>()!.WorldBounds;
+        Assert.InRange(caret.XMax, area.XMin, area.XMax + 0.01f);
+        Assert.True(field.TextComponent.RectTransform.WorldBounds.XMin < area.XMin);
+
+        Key(ui, Input.Key.Home);
+        Assert.Equal(area.XMin, field.TextComponent.RectTransform.WorldBounds.XMin, 2);
+    }
+
     private static ScrollRect MakeList(UIFixture ui, int items, bool horizontal)
     {
         var scroll = UIFactory.CreateScrollView(ui.Root, "Scroll", new Vector2(400, 300), horizontal, Color.White);

@@ -1,0 +1,28 @@
+using Cratelore.Desktop;
+
+namespace Cratelore.Tests.Desktop;
+
+/// <summary>Runs in a real (virtual) window; needs a display, as under xvfb-run.</summary>
+public sealed class WindowRunTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("window").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void SampleScreenRunsItsFramesAndSavesAPortraitScreenshot()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var shot = Path.Combine(_dir, "shot.png");
+        var errors = new StringWriter();
+
+        var code = GameLauncher.Run(new[] { "--sample-ui", "--frames", "5", "--screenshot", shot, "--data-dir", _dir }, new StringWriter(), errors);
+
+        Assert.True(code == 0, errors.ToString());
+        var bytes = File.ReadAllBytes(shot);
+        Assert.Equal("PNG", System.Text.Encoding.ASCII.GetString(bytes, 1, 3));
+        var width = (bytes[16] << 24) | (bytes[17] << 16) | (bytes[18] << 8) | bytes[19];
+        var height = (bytes[20] << 24) | (bytes[21] << 16) | (bytes[22] << 8) | bytes[23];
+        Assert.Equal((540, 960), (width, height));
+    }
+}
