@@ -73,6 +73,7 @@ public static class GameLauncher
 
         var input = new InputState();
         var scene = new Scene(input, application);
+        using var tweenScope = Engine.Tweens.TweenRunner.Use(scene);
         try
         {
             var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);

@@ -4,7 +4,9 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The game's font, rasterised on demand at each whole pixel size that texts are drawn at, so that
-/// every size is sharp. Each atlas holds Basic Latin, Latin-1, Cyrillic and common punctuation.
+/// every size is sharp. A size that appears only for a moment (a label inside a scale animation)
+/// is drawn scaled from the nearest atlas instead; an atlas of its own is made once the size has
+/// held for a few frames. Each atlas holds Basic Latin, Latin-1, Cyrillic and common punctuation.
 /// Needs an open window.
 /// </summary>
 public sealed class FontLibrary : IDisposable
@@ -15,9 +17,17 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The size whose advances the layout measures with; large, so that rounding hardly shows.</summary>
     public const int MeasureSize = 128;
 
+    /// <summary>Frames in a row a size must be drawn at before it gets an atlas of its own.</summary>
+    public const int SteadyFramesBeforeRasterising = 6;
+
+    /// <summary>A nearest atlas further off than this share of the wanted size is not used for scaling.</summary>
+    private const float MaxScaledDifference = 0.25f;
+
     private static readonly int[] Codepoints = BuildCodepoints();
     private readonly byte[] _fontData;
     private readonly Dictionary<int, FontAtlas> _atlases = new();
+    private readonly Dictionary<int, (int Frames, long LastFrame)> _requests = new();
+    private long _frame;
 
     /// <param name="lineHeightEm">Ascender minus descender over units per em; DejaVu Sans has (1901 + 483) / 2048.</param>
     public FontLibrary(string fontPath, float lineHeightEm = 2384f / 2048f)
@@ -40,6 +50,47 @@ public sealed class FontLibrary : IDisposable
         atlas = new FontAtlas(font, pixelSize);
         _atlases[pixelSize] = atlas;
         return atlas;
+    }
+
+    /// <summary>Counts drawn frames; the renderer calls it once per frame.</summary>
+    public void BeginFrame() => _frame++;
+
+    /// <summary>
+    /// The atlas to draw a text of <paramref name="pixelSize"/> line-height pixels with: its own when it
+    /// exists or the size has held for a few frames, otherwise the nearest one, to be scaled.
+    /// </summary>
+    public FontAtlas GetForDrawing(float pixelSize)
+    {
+        var wanted = Math.Clamp((int)MathF.Round(pixelSize), MinPixelSize, MaxPixelSize);
+        if (_atlases.TryGetValue(wanted, out var exact)) return exact;
+        var frames = 1;
+        if (_requests.TryGetValue(wanted, out var request))
+        {
+            if (request.LastFrame == _frame) frames = request.Frames;
+            else if (request.LastFrame == _frame - 1) frames = request.Frames + 1;
+        }
+
+        _requests[wanted] = (frames, _frame);
+        var nearest = Nearest(wanted);
+        if (nearest == null || frames >= SteadyFramesBeforeRasterising || MathF.Abs(nearest.PixelSize - wanted) > wanted * MaxScaledDifference)
+        {
+            _requests.Remove(wanted);
+            return Get(wanted);
+        }
+
+        return nearest;
+    }
+
+    private FontAtlas? Nearest(int pixelSize)
+    {
+        FontAtlas? best = null;
+        foreach (var (size, atlas) in _atlases)
+        {
+            if (size == MeasureSize && _atlases.Count > 1) continue;
+            if (best == null || Math.Abs(size - pixelSize) < Math.Abs(best.PixelSize - pixelSize)) best = atlas;
+        }
+
+        return best;
     }
 
     public void Dispose()

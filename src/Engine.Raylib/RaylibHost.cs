@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Platform;
+using Engine.Tweens;
 using Engine.UI;
 using RL = Raylib_cs.Raylib;
 
@@ -43,6 +44,8 @@ public sealed class RaylibHost
         FontLibrary? fonts = null;
         TextureCache? textures = null;
         UIRenderer? renderer = null;
+        // Tweens made without a target join this scene's runner, as in the headless host.
+        using var tweens = TweenRunner.Use(_scene);
         try
         {
             RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, _options.TargetFps);

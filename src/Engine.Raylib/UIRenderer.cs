@@ -34,6 +34,7 @@ public sealed class UIRenderer : IDisposable
     /// <summary>Draws what <see cref="UISystem.Prepare"/> listed, back to front.</summary>
     public void Draw(UISystem ui)
     {
+        _fonts.BeginFrame();
         var items = ui.DrawItems;
         var scissor = false;
         var current = default(Rect);
@@ -238,9 +239,9 @@ public sealed class UIRenderer : IDisposable
         across /= scale;
         down = Vector2.Normalize(down);
         var pixelSize = label.FontSize * _fonts.Metrics.LineHeightEm * scale;
-        var atlas = _fonts.Get((int)MathF.Round(pixelSize));
-        // Glyphs are drawn at the atlas's own size, pixel for pixel, so they stay sharp; only sizes
-        // beyond the atlas limits are scaled. The layout keeps the exact advances.
+        var atlas = _fonts.GetForDrawing(pixelSize);
+        // Glyphs are drawn at the atlas's own size, pixel for pixel, so they stay sharp; sizes of a
+        // passing moment or beyond the atlas limits are scaled. The layout keeps the exact advances.
         var k = MathF.Abs(pixelSize - atlas.PixelSize) <= 0.5f ? 1f : pixelSize / atlas.PixelSize;
         var rotation = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
         var axisAligned = MathF.Abs(rotation) < 0.01f;

@@ -94,9 +94,28 @@ public abstract class Box
 
     private void ReorderItemsByPriority()
     {
-        // OrderByDescending is stable: items of equal priority keep the order they were given in.
-        _regularItems = _regularItems.OrderByDescending(item => item.Priority).ToArray();
-        _bonusItems = _bonusItems.OrderByDescending(item => item.Priority).ToArray();
+        _regularItems = SortedByPriority(_regularItems);
+        _bonusItems = SortedByPriority(_bonusItems);
+    }
+
+    /// <summary>Highest priority first; a stable insertion sort, so items of equal priority keep the order they were given in.</summary>
+    private static BoxItem[] SortedByPriority(BoxItem[] items)
+    {
+        var sorted = (BoxItem[])items.Clone();
+        for (var i = 1; i < sorted.Length; i++)
+        {
+            var item = sorted[i];
+            var j = i - 1;
+            while (j >= 0 && sorted[j].Priority < item.Priority)
+            {
+                sorted[j + 1] = sorted[j];
+                j--;
+            }
+
+            sorted[j + 1] = item;
+        }
+
+        return sorted;
     }
 
     private void LogRegularItems(string reordering, string ordering)

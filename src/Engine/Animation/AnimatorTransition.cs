@@ -1,7 +1,5 @@
 using Engine.Assets;
 
-#pragma warning disable CS0649 // authored fields are written by the asset loader
-
 namespace Engine.Animation;
 
 /// <summary>

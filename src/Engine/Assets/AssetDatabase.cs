@@ -411,7 +411,7 @@ public sealed class AssetDatabase
             {
                 foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (field.IsNotSerialized || field.IsInitOnly && !field.IsPublic && field.GetCustomAttribute<SerializeFieldAttribute>() == null) continue;
+                    if (field.IsDefined(typeof(NonSerializedAttribute), false) || field.IsInitOnly && !field.IsPublic && field.GetCustomAttribute<SerializeFieldAttribute>() == null) continue;
                     var authored = field.IsPublic || field.GetCustomAttribute<SerializeFieldAttribute>() != null;
                     if (!authored) continue;
                     var name = BackingFieldProperty(field.Name) ?? field.Name;

@@ -136,28 +136,36 @@ public abstract class Component
     /// <summary>True when <paramref name="component"/> is set and not destroyed.</summary>
     public static bool Exists(Component? component) => component is { IsDestroyed: false };
 
-    internal void RunAwake() => Invoke(Awake, nameof(Awake));
+    internal void RunAwake()
+    {
+        try { Awake(); }
+        catch (Exception e) { LogHookException(e, nameof(Awake)); }
+    }
 
-    internal void RunOnEnable() => Invoke(OnEnable, nameof(OnEnable));
+    internal void RunOnEnable()
+    {
+        try { OnEnable(); }
+        catch (Exception e) { LogHookException(e, nameof(OnEnable)); }
+    }
 
-    internal void RunStart() => Invoke(Start, nameof(Start));
+    internal void RunStart()
+    {
+        try { Start(); }
+        catch (Exception e) { LogHookException(e, nameof(Start)); }
+    }
 
     internal void UpdateUnguarded() => Update();
 
-    internal void RunOnDisable() => Invoke(OnDisable, nameof(OnDisable));
-
-    internal void RunOnDestroy() => Invoke(OnDestroy, nameof(OnDestroy));
-
-    private void Invoke(Action hook, string name)
+    internal void RunOnDisable()
     {
-        try
-        {
-            hook();
-        }
-        catch (Exception e)
-        {
-            LogHookException(e, name);
-        }
+        try { OnDisable(); }
+        catch (Exception e) { LogHookException(e, nameof(OnDisable)); }
+    }
+
+    internal void RunOnDestroy()
+    {
+        try { OnDestroy(); }
+        catch (Exception e) { LogHookException(e, nameof(OnDestroy)); }
     }
 
     private void LogHookException(Exception e, string hook) =>

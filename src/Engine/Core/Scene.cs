@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Input;
@@ -276,22 +277,49 @@ public sealed class Scene : IDisposable
         if (active != o.ActiveInHierarchy || force)
         {
             o.ActiveInHierarchy = active;
-            if (IsStarted)
+            if (IsStarted && o.Components.Count > 0)
             {
-                foreach (var c in o.Components.ToArray())
+                // Hooks may add or remove components and children, so walk a snapshot of each list.
+                var components = Snapshot(o.Components, out var count);
+                try
                 {
-                    if (o.ActiveInHierarchy != active || c.IsDestroyed) continue;
-                    if (active) Activate(c);
-                    else Deactivate(c, stopRoutines: true);
+                    for (var i = 0; i < count; i++)
+                    {
+                        var c = components[i];
+                        if (o.ActiveInHierarchy != active || c.IsDestroyed) continue;
+                        if (active) Activate(c);
+                        else Deactivate(c, stopRoutines: true);
+                    }
+                }
+                finally
+                {
+                    ArrayPool<Component>.Shared.Return(components, clearArray: true);
                 }
             }
         }
 
         if (o.Children.Count == 0) return;
-        foreach (var child in o.Children.ToArray())
+        var children = Snapshot(o.Children, out var childCount);
+        try
         {
-            if (child.Parent == o) Walk(child, o.ActiveInHierarchy, inScene, force);
+            for (var i = 0; i < childCount; i++)
+            {
+                var child = children[i];
+                if (child.Parent == o) Walk(child, o.ActiveInHierarchy, inScene, force);
+            }
         }
+        finally
+        {
+            ArrayPool<SceneObject>.Shared.Return(children, clearArray: true);
+        }
+    }
+
+    private static T[] Snapshot<T>(IReadOnlyList<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) copy[i] = list[i];
+        return copy;
     }
 
     internal void RefreshEnabledState(Component c)

@@ -63,6 +63,7 @@ internal static class SceneCloner
     private static object? RemapValue(object value, Type declared, Dictionary<object, object> map)
     {
         if (typeof(Delegate).IsAssignableFrom(declared)) return null;
+        if (value is IEmptyWhenCloned listeners) return listeners.CreateEmpty();
         if (value is SceneObject or Component) return map.TryGetValue(value, out var mapped) ? mapped : value;
         if (value is Array array)
         {
@@ -104,6 +105,7 @@ internal static class SceneCloner
 
     private static bool NeedsRemap(Type type) =>
         typeof(Delegate).IsAssignableFrom(type) ||
+        typeof(IEmptyWhenCloned).IsAssignableFrom(type) ||
         typeof(SceneObject).IsAssignableFrom(type) ||
         typeof(Component).IsAssignableFrom(type) ||
         type.IsArray ||

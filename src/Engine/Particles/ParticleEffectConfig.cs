@@ -3,8 +3,6 @@ using Engine.Animation;
 using Engine.Assets;
 using Engine.Maths;
 
-#pragma warning disable CS0649 // authored fields are written by the asset loader
-
 namespace Engine.Particles;
 
 /// <summary>

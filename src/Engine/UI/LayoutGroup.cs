@@ -66,8 +66,8 @@ public abstract class LayoutGroup : UIBehaviour
         if (count == 0) return;
         var spacingTotal = Spacing * (count - 1);
         var shareMain = IsVertical
-            ? ChildControlHeight ? (innerHeight - spacingTotal) / count : -1
-            : ChildControlWidth ? (innerWidth - spacingTotal) / count : -1;
+            ? ChildControlHeight ? MathF.Max(0, (innerHeight - spacingTotal) / count) : -1
+            : ChildControlWidth ? MathF.Max(0, (innerWidth - spacingTotal) / count) : -1;
         var controlCross = IsVertical ? ChildControlWidth : ChildControlHeight;
 
         var total = spacingTotal;

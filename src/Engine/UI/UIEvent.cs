@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 
 namespace Engine.UI;
@@ -6,13 +7,15 @@ namespace Engine.UI;
 /// A list of listeners called in the order they were added. A listener that throws is logged and
 /// the others still run; listeners added or removed while it is raised take effect next time.
 /// </summary>
-public sealed class UIEvent
+public sealed class UIEvent : IEmptyWhenCloned
 {
     private readonly List<Action> _listeners = new();
     private Action[] _snapshot = Array.Empty<Action>();
     private bool _changed;
 
     public int ListenerCount => _listeners.Count;
+
+    object IEmptyWhenCloned.CreateEmpty() => new UIEvent();
 
     public void AddListener(Action listener)
     {

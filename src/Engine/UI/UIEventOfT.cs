@@ -1,15 +1,18 @@
+using Engine.Core;
 using Engine.Diagnostics;
 
 namespace Engine.UI;
 
 /// <summary>A <see cref="UIEvent"/> whose listeners receive a value.</summary>
-public sealed class UIEvent<T>
+public sealed class UIEvent<T> : IEmptyWhenCloned
 {
     private readonly List<Action<T>> _listeners = new();
     private Action<T>[] _snapshot = Array.Empty<Action<T>>();
     private bool _changed;
 
     public int ListenerCount => _listeners.Count;
+
+    object IEmptyWhenCloned.CreateEmpty() => new UIEvent<T>();
 
     public void AddListener(Action<T> listener)
     {

@@ -28,6 +28,7 @@ public static class UIFactory
         return rect;
     }
 
+    /// <summary>An image of a plain colour (give it a sprite after), catching the pointer.</summary>
     public static Image CreateImage(SceneObject parent, string name, Color color, Vector2? size = null, Vector2? position = null)
     {
         var rect = CreateRect(parent, name, size, position);
@@ -36,6 +37,7 @@ public static class UIFactory
         return image;
     }
 
+    /// <summary>A text label; it lets the pointer through (set <see cref="Graphic.RaycastTarget"/> for clickable links).</summary>
     public static TextLabel CreateText(SceneObject parent, string name, string text, float fontSize, Vector2? size = null, Vector2? position = null)
     {
         var rect = CreateRect(parent, name, size, position);

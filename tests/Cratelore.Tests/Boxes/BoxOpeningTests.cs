@@ -237,4 +237,19 @@ public sealed class BoxOpeningTests
         Assert.Equal(0, world.Player.Coins);
         Assert.Equal(0, random.Remaining);
     }
+
+    [Fact]
+    public void ABoxWithoutRegularItemsIsBuiltWithAWarningAndGivesOnlyBonusItems()
+    {
+        using var world = new BoxWorld().Gems("Bonus", min: 2, max: 2).Box<FreeBoxConfig>("Box", bonusChance: 100);
+        using var log = Log.Capture(out var sink);
+
+        var box = world.FreeBox("Box", Array.Empty<BoxItem>(), new BoxItem[] { world.GemsItem("Bonus", world.GemsHandler()) });
+        using var _ = GlobalRandom.Use(new ScriptedRandom(0, 0, 2));
+        box.Open();
+
+        Assert.Equal("Cratelore.Boxes.FreeBox \"Box\" has no regular items: its raffles can only give bonus items.", Assert.Single(sink.Messages(LogLevel.Warning)));
+        Assert.Contains("Cratelore.Boxes.FreeBox First Item before reordering: none. Items amount: 0", sink.Messages(LogLevel.Info));
+        Assert.Equal(2, world.Player.Gems);
+    }
 }

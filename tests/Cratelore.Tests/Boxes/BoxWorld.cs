@@ -80,11 +80,18 @@ internal sealed class BoxWorld : IDisposable
     public BoxWorld Box<T>(string name, int raffles = 1, int regular = 100, int bonus = 100, float bonusChance = 0,
         string[]? regularItems = null, string[]? bonusItems = null, int price = 0, string currency = "Coins") where T : BoxConfig
     {
-        Content.Add<T>(name, new
+        var fields = new Dictionary<string, object>
         {
-            _raffles = raffles, _regularValuationCapacity = regular, _bonusValuationCapacity = bonus, _bonusChance = bonusChance,
-            _regularItems = regularItems ?? Array.Empty<string>(), _bonusItems = bonusItems ?? Array.Empty<string>(), _price = price, _currency = currency,
-        });
+            ["_raffles"] = raffles, ["_regularValuationCapacity"] = regular, ["_bonusValuationCapacity"] = bonus, ["_bonusChance"] = bonusChance,
+            ["_regularItems"] = regularItems ?? Array.Empty<string>(), ["_bonusItems"] = bonusItems ?? Array.Empty<string>(),
+        };
+        if (typeof(T) == typeof(PaidBoxConfig))
+        {
+            fields["_price"] = price;
+            fields["_currency"] = currency;
+        }
+
+        Content.Add<T>(name, fields);
         return this;
     }
 

@@ -47,7 +47,7 @@ public sealed class OddsReportTests
         Assert.Equal(2, code);
         Assert.Empty(output);
         Assert.Contains($"There is no box named \"{box}\".", errors);
-        Assert.Contains("Boxes: AdBox, BigBox, FreeBox", errors);
+        Assert.Contains("Boxes: AdBox, BigBox, FreeBox, SixItemBox", errors);
     }
 
     [Theory]

@@ -109,4 +109,31 @@ public sealed class VraskerItemTests
         Assert.True(world.Player.IsVraskerUnlocked("AlphaName"));
         Assert.Contains(sink.Messages(LogLevel.Warning), m => m.Contains($"_targetVraskerRarity from {rarity} to Rare"));
     }
+
+    [Fact]
+    public void TheTestComponentTriesOnTAndGeneratesOnGLoggingTheChanceAround()
+    {
+        using var world = new BoxWorld().Vraskers("Epic", "Epic", chance: 50);
+        var input = new Engine.Input.InputState();
+        using var scene = new Engine.Core.Scene(input);
+        var objects = scene.CreateObject("Test");
+        objects.AttachComponent(new UnlockedVraskersDataExtensionsInstaller(world.Catalog, world.Upgrades));
+        var provider = objects.AttachComponent(new Cratelore.Boxes.VraskerBoxItemProvider(world.Load<VraskerBoxItemConfig>("Epic"), world.VraskerHandler()));
+        objects.AttachComponent(new TestVraskerGeneration(provider));
+        scene.Start();
+        using var log = Log.Capture(out var sink);
+        using var _ = GlobalRandom.Use(new ScriptedRandom(50.5, 1));
+
+        input.PressKey(Engine.Input.Key.T);
+        scene.Step(0.1f);
+        input.BeginFrame();
+        input.ReleaseKey(Engine.Input.Key.T);
+        input.PressKey(Engine.Input.Key.G);
+        scene.Step(0.1f);
+
+        Assert.Equal(new[] { "Chance before generating 50", "Chance after generating 50", "Chance before generating 50", "Chance after generating 25" },
+            sink.Messages(LogLevel.Info));
+        Assert.True(world.Player.IsVraskerUnlocked("EchoName"));
+        Assert.Empty(world.Journal);
+    }
 }

@@ -79,6 +79,13 @@ public sealed class TablesTests : IDisposable
     }
 
     [Fact]
+    public void AStoredLevelBelowOneIsLeftAsItIsAndRaisedToOne()
+    {
+        var valid = Pass(100, 100).GetValidInfo(PassInfo.FromStored(250, 0));
+        Assert.Equal((250, 1), (valid.PassTokens, valid.PassLevel));
+    }
+
+    [Fact]
     public void TargetPastTheTableIsTheLastOneWithAWarning()
     {
         var pass = Pass(100, 200, 300);

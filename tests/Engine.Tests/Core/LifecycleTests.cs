@@ -158,6 +158,35 @@ public class LifecycleTests
         Assert.Equal(2, hidden.SiblingIndex);
     }
 
+    private sealed class EnableCounter : Component
+    {
+        public int Enables;
+
+        protected override void OnEnable() => Enables++;
+
+        protected override void OnDisable() => Enables--;
+    }
+
+    [Fact]
+    public void TogglingAnObjectAllocatesNothingOnceWarm()
+    {
+        var scene = new Scene();
+        var panel = scene.CreateObject("panel");
+        for (var i = 0; i < 5; i++) panel.CreateChild($"row{i}").AddComponent<EnableCounter>();
+        scene.Start();
+        panel.SetActive(false);
+        panel.SetActive(true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            panel.SetActive(false);
+            panel.SetActive(true);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void ComponentQueriesFindInterfacesAndInactiveChildren()
     {

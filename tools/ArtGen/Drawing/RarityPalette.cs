@@ -15,12 +15,12 @@ public sealed class RarityPalette
 
     public bool IsSpectral => Spectrum.Count > 0;
 
-    public static RarityPalette From(string name, RarityColorSpec spec) => new()
+    public static RarityPalette From(string name, RarityColorSpec colors) => new()
     {
         Name = name,
-        Main = Palette.Hex(spec.Main),
-        Light = Palette.Hex(spec.Light),
-        Dark = Palette.Hex(spec.Dark),
-        Spectrum = (spec.Spectrum ?? new List<string>()).Select(Palette.Hex).ToList(),
+        Main = Palette.Hex(colors.Main),
+        Light = Palette.Hex(colors.Light),
+        Dark = Palette.Hex(colors.Dark),
+        Spectrum = (colors.Spectrum ?? new List<string>()).Select(Palette.Hex).ToList(),
     };
 }

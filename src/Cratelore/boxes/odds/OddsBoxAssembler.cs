@@ -8,7 +8,9 @@ namespace Cratelore.Boxes;
 /// Builds a box straight from its config, as the scene's providers would: one item per item config
 /// (shared by every list that names it, bundle parts included), one handler per kind of result.
 /// Items of equal priority go in the order the box lists them. Coins made of leftover power points
-/// are recorded by the box's first coins item, or by a stand-in when the box has none.
+/// are recorded by the box's first coins item, or by a stand-in when the box has none. Items that do
+/// not count the collection are kept from one assembly of the same box to the next, as a scene keeps
+/// its items between openings; Vrasker items, and bundles holding one, follow the index they are given.
 /// </summary>
 public sealed class OddsBoxAssembler
 {
@@ -18,22 +20,28 @@ public sealed class OddsBoxAssembler
     private readonly VraskerGenerationResultHandler _vraskers = new();
     private readonly PowerPointsGenerationResultHandler _powerPoints = new();
     private readonly CoinsBoxItemConfig _standInCoinsConfig = new();
-    private readonly Dictionary<BoxItemConfig, BoxItem?> _items = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<BoxItemConfig, BoxItem?> _kept = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<BoxItemConfig, BoxItem?> _countingItems = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<BoxItemConfig> _building = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<BoxItemConfig> _reported = new(ReferenceEqualityComparer.Instance);
     private UnlockedVraskersRarityData _index = null!;
     private CoinsBoxItem? _convertedCoinsItem;
-    private BoxConfig _config = null!;
+    private BoxConfig? _config;
 
     public OddsBoxAssembler(GeneralVraskersDatas catalog) => _catalog = catalog;
 
     /// <summary>A new box of <paramref name="config"/> whose Vrasker items count the collection through <paramref name="index"/>.</summary>
     public Box Assemble(BoxConfig config, UnlockedVraskersRarityData index)
     {
-        _config = config;
+        if (!ReferenceEquals(config, _config))
+        {
+            _config = config;
+            _kept.Clear();
+            _convertedCoinsItem = null;
+        }
+
         _index = index;
-        _items.Clear();
-        _convertedCoinsItem = null;
+        _countingItems.Clear();
         var regular = Items(config.RegularItems);
         var bonus = Items(config.BonusItems);
         return config switch
@@ -47,19 +55,21 @@ public sealed class OddsBoxAssembler
 
     private BoxItem[] Items(IReadOnlyList<BoxItemConfig> configs)
     {
-        var items = new List<BoxItem>(configs.Count);
+        var items = new BoxItem[configs.Count];
+        var count = 0;
         foreach (var config in configs)
         {
             var item = config == null ? null : Item(config);
-            if (item != null) items.Add(item);
+            if (item != null) items[count++] = item;
         }
 
-        return items.ToArray();
+        if (count < items.Length) Array.Resize(ref items, count);
+        return items;
     }
 
     private BoxItem? Item(BoxItemConfig config)
     {
-        if (_items.TryGetValue(config, out var built)) return built;
+        if (_kept.TryGetValue(config, out var built) || _countingItems.TryGetValue(config, out built)) return built;
         if (!_building.Add(config))
         {
             Report(config, "is part of its own item: the part is left out");
@@ -75,9 +85,13 @@ public sealed class OddsBoxAssembler
             _building.Remove(config);
         }
 
-        _items[config] = built;
+        if (built != null && CountsTheCollection(built)) _countingItems[config] = built;
+        else _kept[config] = built;
         return built;
     }
+
+    private bool CountsTheCollection(BoxItem item) =>
+        item is VraskerBoxItem || item is ComplexBoxItem bundle && bundle.SubItems.Any(part => _countingItems.ContainsKey(part.TargetConfig));
 
     private BoxItem? Build(BoxItemConfig config)
     {
@@ -102,13 +116,13 @@ public sealed class OddsBoxAssembler
     private CoinsBoxItem ConvertedCoinsItem()
     {
         if (_convertedCoinsItem != null) return _convertedCoinsItem;
-        var first = _config.RegularItems.Concat(_config.BonusItems).OfType<CoinsBoxItemConfig>().FirstOrDefault();
+        var first = _config!.RegularItems.Concat(_config.BonusItems).OfType<CoinsBoxItemConfig>().FirstOrDefault();
         _convertedCoinsItem = first != null ? (CoinsBoxItem)Item(first)! : new CoinsBoxItem(_standInCoinsConfig, _coins);
         return _convertedCoinsItem;
     }
 
     private void Report(BoxItemConfig config, string problem)
     {
-        if (_reported.Add(config)) Log.Warning($"Item \"{config.Name}\" of box \"{_config.Name}\" {problem}.");
+        if (_reported.Add(config)) Log.Warning($"Item \"{config.Name}\" of box \"{_config?.Name}\" {problem}.");
     }
 }
