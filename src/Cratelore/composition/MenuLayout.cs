@@ -99,20 +99,27 @@ public static class MenuLayout
         return counter;
     }
 
-    /// <summary>A bar that glides to its values: a sliced track with a tinted sliced fill; the player cannot drag it.</summary>
+    /// <summary>
+    /// A bar that glides to its values: a sliced track and a tinted sliced fill of the track's full length,
+    /// revealed from the left by a masked rectangle that the slider widens; the player cannot drag it.
+    /// </summary>
     public static SmoothSlider Bar(SceneObject parent, string name, MainSceneAssets assets, Color fill, Vector2 anchor, Vector2 position, Vector2 size)
     {
+        const float Inset = 4;
         var track = Sliced(parent, name, assets.Sprite("ui/bar_track.png"), Color.White, anchor, position, size);
         track.RaycastTarget = false;
         var fillArea = UIFactory.CreateRect(track.SceneObject, "Fill Area");
-        fillArea.Stretch(4, 4, 4, 4);
-        var fillImage = UIFactory.CreateImage(fillArea.SceneObject, "Fill", fill);
-        fillImage.RectTransform.Stretch();
+        fillArea.Stretch(Inset, Inset, Inset, Inset);
+        var revealed = UIFactory.CreateRect(fillArea.SceneObject, "Fill");
+        revealed.Stretch();
+        revealed.SceneObject.AddComponent<RectMask>();
+        var fillImage = UIFactory.CreateImage(revealed.SceneObject, "Image", fill);
+        Place(fillImage.RectTransform, Left, Vector2.Zero, size - new Vector2(2 * Inset, 2 * Inset));
         fillImage.Sprite = assets.Sprite("ui/bar_fill.png");
         fillImage.Type = ImageType.Sliced;
         fillImage.RaycastTarget = false;
         var slider = track.SceneObject.AddComponent<SmoothSlider>();
-        slider.FillRect = fillImage.RectTransform;
+        slider.FillRect = revealed;
         slider.Interactable = false;
         slider._fillDuration = BarFillTime;
         slider._mode = SmoothSliderMode.Arbitrary;
