@@ -70,6 +70,29 @@ public sealed class MenuPanelsTests
     }
 
     [Fact]
+    public void TheCounterFollowsOnlyTheSelectedVrasker()
+    {
+        using var run = new MenuRun();
+        var quenna = run.Player.SelectedVrasker;
+        run.Player.UnlockVrasker(run.Assets.Catalog.GetData("MossbackName"));
+        var mossback = run.Player.GetUnlockedVrasker("MossbackName");
+        mossback.ActualTrophiesAmount = 25;
+        run.Player.SelectVrasker("MossbackName");
+        run.Settle();
+        Assert.Equal(("3", "25/30"), (run.Text($"{Rank}/Badge/Rank/Text"), run.Text($"{Rank}/Trophies/Count")));
+
+        quenna.ActualTrophiesAmount = 90;
+        run.Settle();
+        Assert.Equal(("3", "25/30"), (run.Text($"{Rank}/Badge/Rank/Text"), run.Text($"{Rank}/Trophies/Count")));
+        mossback.ActualTrophiesAmount = 27;
+        run.Settle();
+        Assert.Equal("27/30", run.Text($"{Rank}/Trophies/Count"));
+        run.Player.SelectVrasker("QuennaName");
+        run.Settle();
+        Assert.Equal(("7", "90/100"), (run.Text($"{Rank}/Badge/Rank/Text"), run.Text($"{Rank}/Trophies/Count")));
+    }
+
+    [Fact]
     public void RankUpsFireTheTriggerAndGainsWithinARankPlayTheCountingOnce()
     {
         using var run = new MenuRun();
