@@ -40,6 +40,28 @@ public sealed class BalanceTests
             $"Free boxes alone take {Percentile(onlyBoxes, 50):0.00} h, mining between them {Percentile(mining, 50):0.00} h.");
     }
 
+    [Theory]
+    [InlineData("CoinsBox")]
+    [InlineData("GemsBox")]
+    public void APaidBoxNeverPaysForItselfEvenWhenEveryVraskerIsCappedAndItsPointsTurnIntoCoins(string box)
+    {
+        var assets = GameContent.Open();
+        var config = assets.Load<Cratelore.Boxes.PaidBoxConfig>(box);
+        var catalog = assets.Load<GeneralVraskersDatas>("GeneralVraskersDatas");
+        var cap = assets.Load<Cratelore.Vraskers.UpgradeSystem.VraskerUpgradeSystemConfig>("VraskerUpgradeSystemConfig").MaxLevelPowerPointsRequired;
+        var record = new Cratelore.Global.SavingSystem.PlayerData();
+        record.UnlockedVraskers = catalog.Datas.Select(d => new UnlockedVraskerData(d.NameKey) { PowerPoints = cap }).ToList();
+        using var random = GlobalRandom.Use(new XorShiftRandom(11));
+        using var log = Log.Capture(out _, LogLevel.Warning);
+        using var simulator = new Cratelore.Boxes.BoxOddsSimulator(config, catalog, record);
+
+        var tally = simulator.RunIndependent(5000);
+
+        var back = config.Currency == Cratelore.Global.Currency.CurrencyType.Coins ? tally.Coins.Mean : tally.Gems.Mean;
+        _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{box}: {back:0.0} of its price of {config.Price} {config.Currency} back per opening"));
+        Assert.InRange(back, 0, config.Price * 0.8);
+    }
+
     /// <summary>Hours each player took to own the box roster, fastest first; what they did is written to the test output.</summary>
     private List<double> Simulate(int pressesPerFreeBox)
     {
