@@ -1,0 +1,11 @@
+using Cratelore.Boxes;
+
+namespace Cratelore.Tests.Boxes;
+
+/// <summary>What a handler presents, written as one line per handling.</summary>
+internal interface JournalingHandler
+{
+    List<string> Journal { get; init; }
+
+    string Label { get; init; }
+}
