@@ -2,7 +2,7 @@ using Cratelore.Boxes;
 
 namespace Cratelore.Tests.Boxes;
 
-internal sealed class JournalingCoinsHandler : CoinsGenerationResultHandler, JournalingHandler
+internal sealed class JournalingCoinsHandler : CoinsGenerationResultHandler, IJournalingHandler
 {
     public List<string> Journal { get; init; } = new();
 

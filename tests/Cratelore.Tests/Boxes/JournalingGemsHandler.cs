@@ -2,7 +2,7 @@ using Cratelore.Boxes;
 
 namespace Cratelore.Tests.Boxes;
 
-internal sealed class JournalingGemsHandler : GemsGenerationResultHandler, JournalingHandler
+internal sealed class JournalingGemsHandler : GemsGenerationResultHandler, IJournalingHandler
 {
     public List<string> Journal { get; init; } = new();
 

@@ -2,7 +2,7 @@ using Cratelore.Boxes;
 
 namespace Cratelore.Tests.Boxes;
 
-internal sealed class JournalingPowerPointsHandler : PowerPointsGenerationResultHandler, JournalingHandler
+internal sealed class JournalingPowerPointsHandler : PowerPointsGenerationResultHandler, IJournalingHandler
 {
     public List<string> Journal { get; init; } = new();
 

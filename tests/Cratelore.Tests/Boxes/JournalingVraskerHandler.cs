@@ -2,7 +2,7 @@ using Cratelore.Boxes;
 
 namespace Cratelore.Tests.Boxes;
 
-internal sealed class JournalingVraskerHandler : VraskerGenerationResultHandler, JournalingHandler
+internal sealed class JournalingVraskerHandler : VraskerGenerationResultHandler, IJournalingHandler
 {
     public List<string> Journal { get; init; } = new();
 

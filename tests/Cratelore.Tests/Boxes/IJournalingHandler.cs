@@ -1,9 +1,7 @@
-using Cratelore.Boxes;
-
 namespace Cratelore.Tests.Boxes;
 
 /// <summary>What a handler presents, written as one line per handling.</summary>
-internal interface JournalingHandler
+internal interface IJournalingHandler
 {
     List<string> Journal { get; init; }
 
