@@ -1,5 +1,6 @@
 using Cratelore.Boxes;
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Cratelore.Composition;
 
@@ -16,7 +17,7 @@ public sealed class BoxesBuilder
     private readonly VraskerGenerationResultHandler _vraskers;
     private readonly PowerPointsGenerationResultHandler _powerPoints;
     private readonly Dictionary<BoxItemConfig, BoxItemProvider> _providers = new(ReferenceEqualityComparer.Instance);
-    private readonly List<ComplexBoxItemProvider> _bundles = new();
+    private readonly HashSet<BoxItemConfig> _building = new(ReferenceEqualityComparer.Instance);
     private CoinsBoxItemProvider? _coinsProviderForPoints;
 
     private BoxesBuilder(Scene scene, MainSceneAssets assets)
@@ -49,48 +50,45 @@ public sealed class BoxesBuilder
     private void BuildProviders()
     {
         BoxConfig[] boxes = [_assets.FreeBox, _assets.CoinsBox, _assets.GemsBox];
-        _coinsProviderForPoints = FirstCoinsConfig(boxes) is { } coins ? (CoinsBoxItemProvider)Provider(coins) : null;
-        foreach (var box in boxes)
-        {
-            foreach (var item in box.RegularItems.Concat(box.BonusItems)) Provider(item);
-        }
-
-        // Each bundle takes its parts from the other items of the scene, by the configs it names.
-        foreach (var bundle in _bundles) bundle.FillBoxItemProviders();
-        var providers = _providers.Values.ToArray();
-        FreeBox = Root.CreateChild("FreeBoxProvider").AttachComponent(new FreeBoxProvider(_assets.FreeBox, providers));
-        CoinsBox = Root.CreateChild("CoinsBoxProvider").AttachComponent(new PaidBoxProvider(_assets.CoinsBox, providers));
-        GemsBox = Root.CreateChild("GemsBoxProvider").AttachComponent(new PaidBoxProvider(_assets.GemsBox, providers));
+        _coinsProviderForPoints = FirstCoinsConfig(boxes) is { } coins ? (CoinsBoxItemProvider?)Provider(coins) : null;
+        FreeBox = Root.CreateChild("FreeBoxProvider").AttachComponent(new FreeBoxProvider(_assets.FreeBox, ProvidersOf(_assets.FreeBox)));
+        CoinsBox = Root.CreateChild("CoinsBoxProvider").AttachComponent(new PaidBoxProvider(_assets.CoinsBox, ProvidersOf(_assets.CoinsBox)));
+        GemsBox = Root.CreateChild("GemsBoxProvider").AttachComponent(new PaidBoxProvider(_assets.GemsBox, ProvidersOf(_assets.GemsBox)));
     }
 
-    private BoxItemProvider Provider(BoxItemConfig config)
+    // In the order the box lists its items, so that items of equal priority keep that order.
+    private BoxItemProvider[] ProvidersOf(BoxConfig box) =>
+        box.RegularItems.Concat(box.BonusItems).Distinct(ReferenceEqualityComparer.Instance).Cast<BoxItemConfig>()
+            .Select(Provider).OfType<BoxItemProvider>().ToArray();
+
+    private BoxItemProvider? Provider(BoxItemConfig? config)
     {
+        if (config == null) return null;
         if (_providers.TryGetValue(config, out var existing)) return existing;
-        var holder = _items.CreateChild(config.Name);
+        if (!_building.Add(config))
+        {
+            Log.Error($"The bundle \"{config.Name}\" is part of itself: that part is left out.");
+            return null;
+        }
+
         BoxItemProvider provider = config switch
         {
             CoinsBoxItemConfig coins => new CoinsBoxItemProvider(coins, _coins),
             GemsBoxItemConfig gems => new GemsBoxItemProvider(gems, _gems),
             VraskerBoxItemConfig vrasker => new VraskerBoxItemProvider(vrasker, _vraskers),
             PowerPointsBoxItemConfig points => new PowerPointsBoxItemProvider(points, _powerPoints, CoinsForPoints()),
-            ComplexBoxItemConfig bundle => Bundle(bundle),
+            // A bundle gets the providers of exactly the parts it names, so bundles never build one another.
+            ComplexBoxItemConfig bundle => new ComplexBoxItemProvider(bundle, Parts(bundle)),
             _ => throw new InvalidOperationException($"The box item \"{config.Name}\" is a {config.GetType().FullName}, which no provider builds."),
         };
-        _providers[config] = holder.AttachComponent(provider);
-        if (config is ComplexBoxItemConfig complex)
-        {
-            foreach (var part in complex.SubItemConfigs) Provider(part);
-        }
-
+        _building.Remove(config);
+        _providers[config] = _items.CreateChild(config.Name).AttachComponent(provider);
         return provider;
     }
 
-    private ComplexBoxItemProvider Bundle(ComplexBoxItemConfig bundle)
-    {
-        var provider = new ComplexBoxItemProvider(bundle);
-        _bundles.Add(provider);
-        return provider;
-    }
+    private BoxItemProvider[] Parts(ComplexBoxItemConfig bundle) =>
+        bundle.SubItemConfigs.Distinct(ReferenceEqualityComparer.Instance).Cast<BoxItemConfig>()
+            .Select(Provider).OfType<BoxItemProvider>().ToArray();
 
     // Coins made of leftover power points are recorded by a coins item; a scene without one gets its own.
     private CoinsBoxItemProvider CoinsForPoints()

@@ -52,7 +52,7 @@ public sealed class LauncherTests : IDisposable
     [Fact]
     public void HeadlessRunSavesOnQuitAndPrintsTheRecord()
     {
-        var (code, output, _) = Run("--headless", "--frames", "5", "--data-dir", _dir, "--print-state");
+        var (code, output, _) = Run("--headless", "--frames", "5", "--data-dir", _dir, "--content", Support.SceneContent.Path, "--print-state");
         Assert.Equal(0, code);
         Assert.True(File.Exists(Path.Combine(_dir, "saving.box")));
         Assert.Contains("coins: 0\n", output.Replace("\r\n", "\n"));
@@ -62,7 +62,7 @@ public sealed class LauncherTests : IDisposable
     [Fact]
     public void ScriptThatCannotActExitsWithOneAndNamesTheLine()
     {
-        var (code, _, errors) = Run("--headless", "--data-dir", _dir, "--seed", "3", "--script", Script("wait 0.1\npress NoSuchButton\nquit"));
+        var (code, _, errors) = Run("--headless", "--data-dir", _dir, "--content", Support.SceneContent.Path, "--seed", "3", "--script", Script("wait 0.1\npress NoSuchButton\nquit"));
         Assert.Equal(1, code);
         Assert.Contains("Script line 2: no object named \"NoSuchButton\".", errors);
         Assert.True(File.Exists(Path.Combine(_dir, GameLauncher.LogFileName)));

@@ -87,6 +87,35 @@ public sealed class PaidBoxButtonTests
         Assert.Equal(coins, run.Player.Coins);
     }
 
+    [Fact]
+    public void EveryBoxOpensManyTimesWithoutAComplaintInTheLog()
+    {
+        using var log = Engine.Diagnostics.Log.Capture(out var sink, Engine.Diagnostics.LogLevel.Warning);
+        using var run = new MenuRun();
+        var opened = new HashSet<BoxConfig>();
+        void Note(Box box) => opened.Add(box.Config);
+        Box.OnAnyOpened += Note;
+        try
+        {
+            foreach (var button in new[] { "FreeBoxButton", "CoinsBoxButton", "GemsBoxButton" })
+            {
+                for (var i = 0; i < 20; i++)
+                {
+                    run.Player.Coins = run.Assets.CoinsBox.Price;
+                    run.Player.Gems = run.Assets.GemsBox.Price;
+                    run.Press($"Canvas/Menu/BoxButtons/{button}");
+                }
+            }
+        }
+        finally
+        {
+            Box.OnAnyOpened -= Note;
+        }
+
+        Assert.Superset(new HashSet<BoxConfig> { run.Assets.FreeBox, run.Assets.CoinsBox, run.Assets.GemsBox }, opened);
+        Assert.Empty(sink.Entries);
+    }
+
     private static string Snapshot(MenuRun run) =>
         $"{run.Player.Coins} {run.Player.Gems} {run.Player.Pass.PassTokens}/{run.Player.Pass.PassLevel} " +
         string.Join(",", run.Player.UnlockedVraskers.Values.Select(v => $"{v.NameKey}:{v.PowerPoints}:{v.PowerLevel}"));
