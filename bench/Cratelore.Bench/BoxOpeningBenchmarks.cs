@@ -35,10 +35,19 @@ public class BoxOpeningBenchmarks
         throw new DirectoryNotFoundException("tests/content/odds was not found above the benchmark binaries.");
     }
 
+    /// <summary>Info on shows what the filtered info lines of an opening would cost.</summary>
+    [Params(false, true)]
+    public bool InfoLogging { get; set; }
+
+    private sealed class DiscardingLogSink : ILogSink
+    {
+        public void Write(LogLevel level, string message) { }
+    }
+
     [GlobalSetup]
     public void Setup()
     {
-        Log.SetDefault(new Logger(new MemoryLogSink(), LogLevel.Warning));
+        Log.SetDefault(new Logger(new DiscardingLogSink(), LogLevel.Warning));
         GlobalRandom.SetDefault(new XorShiftRandom(12345));
         _data = Directory.CreateTempSubdirectory("cratelore-bench-").FullName;
         Application.SetDefault(new ApplicationServices(_data, SystemLanguage.English));
@@ -49,6 +58,7 @@ public class BoxOpeningBenchmarks
         _box = new OddsBoxAssembler(catalog).Assemble(config, _index);
         for (var i = 0; i < 1000; i++) _box.Open();
         _simulator = new BoxOddsSimulator(config, catalog);
+        Log.Current.MinimumLevel = InfoLogging ? LogLevel.Info : LogLevel.Warning;
     }
 
     [GlobalCleanup]

@@ -1,5 +1,9 @@
 using System.Globalization;
+using Cratelore.Boxes;
+using Cratelore.Global.Currency;
+using Cratelore.Global.SavingSystem;
 using Cratelore.Vraskers;
+using Cratelore.Vraskers.UpgradeSystem;
 using Engine.Diagnostics;
 using Engine.Randomness;
 using Xunit.Abstractions;
@@ -9,7 +13,7 @@ namespace Cratelore.Tests.Content;
 /// <summary>
 /// The authored economy as players meet it: a fresh player who mines and opens boxes owns every Vrasker
 /// that boxes give within a few hours of play, not in minutes and not in days; opening only the free box
-/// (which costs nothing) is no shortcut.
+/// (which costs nothing) is no shortcut, and no paid box gives back its price.
 /// </summary>
 public sealed class BalanceTests
 {
@@ -38,6 +42,28 @@ public sealed class BalanceTests
 
         Assert.True(Percentile(onlyBoxes, 50) > Percentile(mining, 50),
             $"Free boxes alone take {Percentile(onlyBoxes, 50):0.00} h, mining between them {Percentile(mining, 50):0.00} h.");
+    }
+
+    [Theory]
+    [InlineData("CoinsBox")]
+    [InlineData("GemsBox")]
+    public void APaidBoxNeverPaysForItselfEvenWhenEveryVraskerIsCappedAndItsPointsTurnIntoCoins(string box)
+    {
+        var assets = GameContent.Open();
+        var config = assets.Load<PaidBoxConfig>(box);
+        var catalog = assets.Load<GeneralVraskersDatas>("GeneralVraskersDatas");
+        var cap = assets.Load<VraskerUpgradeSystemConfig>("VraskerUpgradeSystemConfig").MaxLevelPowerPointsRequired;
+        var record = new PlayerData();
+        record.UnlockedVraskers = catalog.Datas.Select(d => new UnlockedVraskerData(d.NameKey) { PowerPoints = cap }).ToList();
+        using var random = GlobalRandom.Use(new XorShiftRandom(11));
+        using var log = Log.Capture(out _, LogLevel.Warning);
+        using var simulator = new BoxOddsSimulator(config, catalog, record);
+
+        var tally = simulator.RunIndependent(5000);
+
+        var back = config.Currency == CurrencyType.Coins ? tally.Coins.Mean : tally.Gems.Mean;
+        _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{box}: {back:0.0} of its price of {config.Price} {config.Currency} back per opening"));
+        Assert.InRange(back, 0, config.Price * 0.8);
     }
 
     /// <summary>Hours each player took to own the box roster, fastest first; what they did is written to the test output.</summary>

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using System.Xml.Linq;
 using Cratelore.Boxes;
 using Cratelore.Localization;
 using Cratelore.Vraskers;
+using Engine.Platform;
 
 namespace Cratelore.Tests.Content;
 
@@ -15,24 +17,41 @@ public sealed class CatalogTests
     {
         var roster = JsonDocument.Parse(File.ReadAllText(GameContent.RosterPath()))
             .RootElement.GetProperty("vraskers").EnumerateArray()
-            .Select(v => $"{v.GetProperty("nameKey").GetString()} {v.GetProperty("rarity").GetString()} {v.GetProperty("class").GetString()} {v.GetProperty("portrait").GetString()} {v.GetProperty("model").GetString()}");
+            .Select(v => string.Join(' ', new[] { "nameKey", "rarity", "class", "offense", "defense", "utility", "portrait", "model" }.Select(p => v.GetProperty(p).ToString())));
         var catalog = Catalog().Datas;
 
-        Assert.Equal(roster, catalog.Select(d => $"{d.NameKey} {d.Rarity} {d.ClassName} {d.Portrait?.Path} {d.Model?.Path}"));
+        Assert.Equal(roster, catalog.Select(d => $"{d.NameKey} {d.Rarity} {d.ClassName} {d.OffenseValue} {d.DefenseValue} {d.UtilityValue} {d.Portrait?.Path} {d.Model?.Path}"));
         Assert.Equal(catalog.Count, catalog.Select(d => d.NameKey).Distinct().Count());
         Assert.Equal(UnlockedVraskerData.StartingVraskerNameKey, catalog[0].NameKey);
         Assert.Equal(GeneralVraskersDatas.StartingVraskersCount, catalog.Count(d => d.Rarity == VraskerRarity.Starting));
     }
 
     [Fact]
-    public void EveryTextTheCatalogNamesIsInTheTableInBothLanguages()
+    public void EveryTextTheCatalogNamesIsInTheTableInBothLanguagesAsTheRosterWritesIt()
     {
-        var assets = GameContent.Open();
-        var checker = TranslationTableChecker.Load(assets.LoadText(MainScene.TranslationTablePath));
+        var table = GameContent.Open().LoadText(MainScene.TranslationTablePath);
+        var checker = TranslationTableChecker.Load(table);
         var keys = Catalog().Datas.SelectMany(d => new[] { d.NameKey, d.DescriptionKey, d.UnlockingConditionKey, d.SuperKey }).ToList();
 
         Assert.Empty(checker.FindMissingKeys(keys));
         Assert.Empty(checker.Problems.Where(p => p.Key != null && keys.Contains(p.Key)).Select(p => p.ToString()));
+
+        var holder = new LocalizationHolder(XDocument.Parse(table.Text));
+        foreach (var (language, code) in new[] { (SystemLanguage.English, "en"), (SystemLanguage.Russian, "ru") })
+        {
+            holder.SetLanguage(language);
+            var stale = RosterTexts(code).Where(t => holder.GetTranslation(t.Key) != t.Text).Select(t => $"{code} {t.Key}");
+            Assert.Empty(stale);
+        }
+    }
+
+    private static IEnumerable<(string Key, string Text)> RosterTexts(string code)
+    {
+        var fields = new[] { ("nameKey", "name"), ("descriptionKey", "description"), ("unlockingConditionKey", "unlockingCondition"), ("superKey", "super") };
+        foreach (var vrasker in JsonDocument.Parse(File.ReadAllText(GameContent.RosterPath())).RootElement.GetProperty("vraskers").EnumerateArray())
+        {
+            foreach (var (key, text) in fields) yield return (vrasker.GetProperty(key).GetString()!, vrasker.GetProperty(text).GetProperty(code).GetString()!);
+        }
     }
 
     [Fact]

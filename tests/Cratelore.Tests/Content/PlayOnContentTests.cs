@@ -21,15 +21,8 @@ public sealed class PlayOnContentTests
 
         Assert.True(code == 0, errors.ToString());
         var complaints = File.ReadLines(Path.Combine(data.Path, "cratelore.log"))
-            .Where(line => line.StartsWith("[warning]") || line.StartsWith("[error]"))
-            .Where(line => !IsBundleCycleFalseAlarm(line));
+            .Where(line => line.StartsWith("[warning]") || line.StartsWith("[error]"));
         Assert.Empty(complaints);
         Assert.Contains("unlocked: ", output.ToString());
     }
-
-    // With several bundles in the scene, building one bundle asks every other bundle provider for its item,
-    // and the cycle guard reports bundles that are not parts of one another; the bundles still come out whole.
-    // Known fault of the providers' wiring, tolerated here so that every other complaint still fails the test.
-    private static bool IsBundleCycleFalseAlarm(string line) =>
-        line.StartsWith("[error] Cratelore.Boxes.ComplexBoxItemProvider on ", StringComparison.Ordinal) && line.EndsWith(" is part of its own item: the part is left out.", StringComparison.Ordinal);
 }

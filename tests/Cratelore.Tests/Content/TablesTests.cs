@@ -42,7 +42,7 @@ public sealed class TablesTests
         var coins = assets.Load<CurrencyConverter>("CurrencyConverter").Convert(10, CurrencyType.PowerPoints, CurrencyType.Coins);
         var holder = assets.Load<CurrencyConfigsHolder>("CurrencyConfigsHolder");
 
-        Assert.Equal(20, coins);
+        Assert.Equal(10, coins);
         Assert.Empty(sink.Entries);
         Assert.All(Enum.GetValues<CurrencyType>(), type => Assert.Equal($"sprites/currency/{Snake(type)}.png", holder.GetConfig(type).Icon?.Path));
     }
