@@ -21,6 +21,9 @@ public sealed class DesktopOptions
 
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>The window's size in pixels; 540 × 960 unless given.</summary>
+    public (int Width, int Height)? WindowSize { get; set; }
+
     /// <summary>The language the run shows instead of the desktop's; nothing is stored.</summary>
     public Engine.Platform.SystemLanguage? Language { get; set; }
 

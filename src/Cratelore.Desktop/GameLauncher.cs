@@ -113,6 +113,8 @@ public static class GameLauncher
         var runner = script != null ? new ScriptRunner(script, scene, input, application) : null;
         var host = new RaylibHost(scene, input, application, new RaylibHostOptions
         {
+            Width = options.WindowSize?.Width ?? 540,
+            Height = options.WindowSize?.Height ?? 960,
             ContentRoot = options.ContentDirectory ?? DefaultContentDirectory(),
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,

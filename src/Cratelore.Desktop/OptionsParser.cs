@@ -16,6 +16,7 @@ public static class OptionsParser
           --delta SECONDS      seconds per frame of a headless run (1/60 unless given)
           --print-state        print the player record when the run ends
           --screenshot FILE    save a PNG of the last frame (windowed runs)
+          --window WxH         open the window W by H pixels (540x960 unless given)
           --content DIR        read the game's content from DIR
           --language ru|en     show the game in Russian or English instead of the desktop's language
           --sample-ui          show the user-interface sample screen instead of the game
@@ -26,6 +27,9 @@ public static class OptionsParser
         Odds report (opens a box many times through the real generation code; never saves):
           --odds BOX --openings N [--seed S] [--data-dir DIR] [--content DIR] [--sequential]
         """;
+
+    public const int MinWindowWidth = 180;
+    public const int MinWindowHeight = 320;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -75,6 +79,9 @@ public static class OptionsParser
                 case "--screenshot":
                     options.ScreenshotPath = Value();
                     break;
+                case "--window":
+                    options.WindowSize = WindowSize(Value());
+                    break;
                 case "--content":
                     options.ContentDirectory = Value();
                     break;
@@ -107,6 +114,19 @@ public static class OptionsParser
         }
 
         return options;
+    }
+
+    private static (int, int) WindowSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) && width >= MinWindowWidth &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) && height >= MinWindowHeight)
+        {
+            return (width, height);
+        }
+
+        throw new UsageException($"--window needs a size such as 540x960, at least {MinWindowWidth}x{MinWindowHeight}, not \"{text}\".");
     }
 
     private static int PositiveInt(string option, string text) =>

@@ -30,6 +30,8 @@ public sealed class LauncherTests : IDisposable
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not \"1.5\".")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames or --script")]
     [InlineData(new[] { "--language", "fr" }, "--language needs ru or en, not \"fr\".")]
+    [InlineData(new[] { "--window", "1080" }, "--window needs a size such as 540x960, at least 180x320, not \"1080\".")]
+    [InlineData(new[] { "--window", "100x200" }, "--window needs a size such as 540x960, at least 180x320, not \"100x200\".")]
     [InlineData(new[] { "--headless", "--script", "/nonexistent/run.txt" }, "Cannot read the script \"/nonexistent/run.txt\"")]
     public void BadOptionsExitWithTwoAndSayWhy(string[] args, string expected)
     {
@@ -50,7 +52,7 @@ public sealed class LauncherTests : IDisposable
     [Fact]
     public void HeadlessRunSavesOnQuitAndPrintsTheRecord()
     {
-        var (code, output, _) = Run("--headless", "--frames", "5", "--data-dir", _dir, "--print-state");
+        var (code, output, _) = Run("--headless", "--frames", "5", "--data-dir", _dir, "--content", Support.SceneContent.Path, "--print-state");
         Assert.Equal(0, code);
         Assert.True(File.Exists(Path.Combine(_dir, "saving.box")));
         Assert.Contains("coins: 0\n", output.Replace("\r\n", "\n"));
@@ -60,7 +62,7 @@ public sealed class LauncherTests : IDisposable
     [Fact]
     public void ScriptThatCannotActExitsWithOneAndNamesTheLine()
     {
-        var (code, _, errors) = Run("--headless", "--data-dir", _dir, "--seed", "3", "--script", Script("wait 0.1\npress NoSuchButton\nquit"));
+        var (code, _, errors) = Run("--headless", "--data-dir", _dir, "--content", Support.SceneContent.Path, "--seed", "3", "--script", Script("wait 0.1\npress NoSuchButton\nquit"));
         Assert.Equal(1, code);
         Assert.Contains("Script line 2: no object named \"NoSuchButton\".", errors);
         Assert.True(File.Exists(Path.Combine(_dir, GameLauncher.LogFileName)));

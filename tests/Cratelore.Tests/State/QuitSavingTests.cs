@@ -11,7 +11,7 @@ public class QuitSavingTests
     {
         using var directory = new TempDirectory();
 
-        var code = GameLauncher.Run(["--headless", "--frames", "2", "--data-dir", directory.Path], TextWriter.Null, TextWriter.Null);
+        var code = GameLauncher.Run(["--headless", "--frames", "2", "--data-dir", directory.Path, "--content", SceneContent.Path], TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(0, code);
         RecordAssert.Equivalent(new PlayerData(), SaveFileStore.ReadFile(directory.Path + "/saving.box"));

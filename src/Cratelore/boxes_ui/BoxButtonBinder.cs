@@ -1,0 +1,21 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace Cratelore.Boxes.UI;
+
+/// <summary>Opens the box of one provider when its button is pressed; a box that cannot open does nothing.</summary>
+public sealed class BoxButtonBinder : Component
+{
+    [Required] internal Button _boxButton = null!;
+    [Required] internal BoxProvider _boxProvider = null!;
+
+    protected override void Awake() => _boxButton.OnClick.AddListener(OpenBox);
+
+    protected override void OnDestroy()
+    {
+        if (Exists(_boxButton)) _boxButton.OnClick.RemoveListener(OpenBox);
+    }
+
+    // A provider without a config has logged why and gives no box.
+    private void OpenBox() => _boxProvider.Get()?.Open();
+}

@@ -1,0 +1,94 @@
+using Cratelore.Boxes;
+using Cratelore.Boxes.UI;
+using Cratelore.Global.Currency;
+using Cratelore.ResourcesMining;
+using Cratelore.TrophyRoad;
+using Cratelore.Vraskers;
+using Cratelore.Vraskers.UpgradeSystem;
+using Cratelore.VraskPass;
+using Engine.Animation;
+using Engine.Assets;
+
+namespace Cratelore.Composition;
+
+/// <summary>
+/// The authored assets the main scene is built from, loaded by name from content/ (an asset's name is its
+/// file name), and the sprites it draws, by path. A missing asset stops the start, naming it.
+/// </summary>
+public sealed class MainSceneAssets
+{
+    public const string CatalogName = "GeneralVraskersDatas";
+    public const string UpgradeTableName = "VraskerUpgradeSystemConfig";
+    public const string RanksName = "RanksConfig";
+    public const string PassName = "PassConfig";
+    public const string CoinsMinerName = "CoinsMinerConfig";
+    public const string GemsMinerName = "GemsMinerConfig";
+    public const string PassTokensMinerName = "PassTokensMinerConfig";
+    public const string TrophiesMinerName = "TrophiesMinerConfig";
+    public const string CurrencyConfigsName = "CurrencyConfigsHolder";
+    public const string PaidBoxPanelName = "PaidBoxPanelConfig";
+    public const string FreeBoxName = "FreeBox";
+    public const string CoinsBoxName = "CoinsBox";
+    public const string GemsBoxName = "GemsBox";
+    public const string RankCounterAnimatorName = "RankCounterController";
+    public const string PassLevelAnimatorName = "PassLevelUpController";
+    public const string TranslationTablePath = "localization/Translations.xml";
+
+    private readonly AssetDatabase _assets;
+
+    public MainSceneAssets(AssetDatabase assets)
+    {
+        _assets = assets;
+        Catalog = assets.Load<GeneralVraskersDatas>(CatalogName);
+        UpgradeTable = assets.Load<VraskerUpgradeSystemConfig>(UpgradeTableName);
+        Ranks = assets.Load<RanksConfig>(RanksName);
+        Pass = assets.Load<PassConfig>(PassName);
+        CoinsMiner = assets.Load<CoinsMinerConfig>(CoinsMinerName);
+        GemsMiner = assets.Load<GemsMinerConfig>(GemsMinerName);
+        PassTokensMiner = assets.Load<PassTokensMinerConfig>(PassTokensMinerName);
+        TrophiesMiner = assets.Load<TrophiesMinerConfig>(TrophiesMinerName);
+        CurrencyConfigs = assets.Load<CurrencyConfigsHolder>(CurrencyConfigsName);
+        PaidBoxPanel = assets.Load<PaidBoxPanelConfig>(PaidBoxPanelName);
+        FreeBox = assets.Load<FreeBoxConfig>(FreeBoxName);
+        CoinsBox = assets.Load<PaidBoxConfig>(CoinsBoxName);
+        GemsBox = assets.Load<PaidBoxConfig>(GemsBoxName);
+        RankCounterAnimator = assets.Load<AnimatorController>(RankCounterAnimatorName);
+        PassLevelAnimator = assets.Load<AnimatorController>(PassLevelAnimatorName);
+        TranslationTable = assets.LoadText(TranslationTablePath);
+    }
+
+    public GeneralVraskersDatas Catalog { get; }
+
+    public VraskerUpgradeSystemConfig UpgradeTable { get; }
+
+    public RanksConfig Ranks { get; }
+
+    public PassConfig Pass { get; }
+
+    public CoinsMinerConfig CoinsMiner { get; }
+
+    public GemsMinerConfig GemsMiner { get; }
+
+    public PassTokensMinerConfig PassTokensMiner { get; }
+
+    public TrophiesMinerConfig TrophiesMiner { get; }
+
+    public CurrencyConfigsHolder CurrencyConfigs { get; }
+
+    public PaidBoxPanelConfig PaidBoxPanel { get; }
+
+    public FreeBoxConfig FreeBox { get; }
+
+    public PaidBoxConfig CoinsBox { get; }
+
+    public PaidBoxConfig GemsBox { get; }
+
+    public AnimatorController RankCounterAnimator { get; }
+
+    public AnimatorController PassLevelAnimator { get; }
+
+    public TextAsset TranslationTable { get; }
+
+    /// <summary>A sprite under content/sprites by its path below that folder ("ui/panel.png"), with its slice border.</summary>
+    public Sprite Sprite(string path) => SpriteBorders.Apply(_assets.LoadSprite(SpriteBorders.SpritesFolder + path));
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+using Cratelore.Global.SavingSystem;
+using Cratelore.Global.UI.Effects;
+using Engine.Animation;
+using Engine.Core;
+using Engine.UI;
+
+namespace Cratelore.VraskPass.UI;
+
+/// <summary>Shows the pass: the tokens over the level's target, the level and the progress; a new level enables the level animator.</summary>
+public sealed class PassTokensPanel : Component
+{
+    public const string TokensFormat = "{0}/{1}";
+
+    [Required] internal TextCounter _passTokensTextCounter = null!;
+    [Required] internal TextLabel _passLevelText = null!;
+    [Required] internal Animator _passLevelAnimator = null!;
+    [Required] internal Slider _passTokensSlider = null!;
+    [Required] internal PassConfig _passConfig = null!;
+
+    // Zero tokens at level 0: the first redraw counts from 0.
+    private PassInfo _previousPassInfo;
+    private ValidatablePlayerData? _player;
+
+    protected override void Awake()
+    {
+        _player = PlayerDataSavingSystem.ValidatableData;
+        UpdatePanel(_player.Pass);
+        _player.OnPassInfoChanged += UpdatePanel;
+        _player.OnPassLevelChanged += OnPassLevelChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_player == null) return;
+        _player.OnPassInfoChanged -= UpdatePanel;
+        _player.OnPassLevelChanged -= OnPassLevelChanged;
+    }
+
+    private void UpdatePanel(PassInfo info)
+    {
+        var target = _passConfig.GetTargetTokens(info.PassLevel);
+        var format = string.Format(CultureInfo.InvariantCulture, TokensFormat, "{0}", target);
+        _passTokensTextCounter.Count(_previousPassInfo.PassTokens, info.PassTokens, format);
+        _passLevelText.Text = info.PassLevel.ToString(CultureInfo.InvariantCulture);
+        // A level whose target is 0 is complete from the start.
+        _passTokensSlider.Value = target > 0 ? (float)info.PassTokens / target : 1f;
+        _previousPassInfo = info;
+    }
+
+    private void OnPassLevelChanged(int level) => _passLevelAnimator.Enabled = true;
+}

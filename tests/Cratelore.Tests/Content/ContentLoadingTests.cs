@@ -1,0 +1,32 @@
+using Engine.Assets;
+using Engine.Diagnostics;
+
+namespace Cratelore.Tests.Content;
+
+/// <summary>The authored content as the game reads it: every asset, without a fault or a correction.</summary>
+public sealed class ContentLoadingTests
+{
+    [Fact]
+    public void EveryAssetLoadsWithoutAnErrorOrACorrection()
+    {
+        var assets = GameContent.Open();
+        var failures = new List<string>();
+        using var log = Log.Capture(out var sink, LogLevel.Warning);
+
+        foreach (var name in assets.AssetNames.Order(StringComparer.Ordinal))
+        {
+            try
+            {
+                assets.Load(name);
+            }
+            catch (AssetLoadException e)
+            {
+                failures.Add(e.Message);
+            }
+        }
+
+        Assert.Empty(failures);
+        Assert.Empty(sink.Entries.Select(e => $"{e.Level}: {e.Message}"));
+        Assert.NotEmpty(assets.AssetNames);
+    }
+}

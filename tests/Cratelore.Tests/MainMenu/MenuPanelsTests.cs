@@ -1,0 +1,164 @@
+using Cratelore.Global.SavingSystem;
+using Cratelore.Global.UI;
+using Cratelore.Tests.Support;
+using Cratelore.Vraskers;
+using Cratelore.VraskPass;
+using Engine.Animation;
+using Engine.Diagnostics;
+using Engine.UI;
+
+namespace Cratelore.Tests.MainMenu;
+
+/// <summary>The main menu's panels following the player state in the real scene.</summary>
+public sealed class MenuPanelsTests
+{
+    private const string Rank = "Canvas/Menu/RankCounter";
+    private const string Pass = "Canvas/Menu/PassPanel";
+
+    [Fact]
+    public void CountersShowTheStateOnceTheyHaveCounted()
+    {
+        using var run = new MenuRun();
+        run.Press("Canvas/Menu/MiningButton", 15);
+        run.Press("Canvas/Menu/BoxButtons/FreeBoxButton");
+        run.Settle();
+
+        var player = run.Player;
+        var quenna = player.SelectedVrasker;
+        var ranks = run.Assets.Ranks;
+        var next = ranks.GetRankInfoByRank(ranks.GetRank(quenna.ActualTrophiesAmount) + 1);
+        Assert.Equal(player.Coins.ToString(), run.Text("Canvas/Menu/TopBar/CoinsPanel/Amount"));
+        Assert.Equal(player.Gems.ToString(), run.Text("Canvas/Menu/TopBar/GemsPanel/Amount"));
+        Assert.Equal($"{player.Pass.PassTokens}/{run.Assets.Pass.GetTargetTokens(player.Pass.PassLevel)}", run.Text($"{Pass}/Tokens"));
+        Assert.Equal(player.Pass.PassLevel.ToString(), run.Text($"{Pass}/Level/Number/Text"));
+        Assert.Equal($"{quenna.ActualTrophiesAmount}/{next.TrophiesRequired}", run.Text($"{Rank}/Trophies/Count"));
+        Assert.Equal(ranks.GetRank(quenna.MaxReachedTrophiesAmount).ToString(), run.Text($"{Rank}/Badge/Rank/Text"));
+    }
+
+    [Fact]
+    public void TheCoinsTextCountsDownFromTheLastAmountShown()
+    {
+        using var run = new MenuRun();
+        run.Player.Coins = 250;
+        run.Settle();
+        run.Player.Coins = 150;
+        run.Host.Step();
+        var during = int.Parse(run.Text("Canvas/Menu/TopBar/CoinsPanel/Amount"));
+        Assert.InRange(during, 151, 250);
+        run.Settle();
+        Assert.Equal("150", run.Text("Canvas/Menu/TopBar/CoinsPanel/Amount"));
+    }
+
+    [Fact]
+    public void TheBadgeKeepsTheBestRankWhileTheBarFollowsTheActualTrophies()
+    {
+        // Thresholds of the scene content: 0, 10, 20, 30, 40, 60, 80, 100, 120, 140.
+        using var run = new MenuRun();
+        var quenna = run.Player.SelectedVrasker;
+        var bar = run.Get<Slider>($"{Rank}/Trophies/Bar");
+        quenna.ActualTrophiesAmount = 35;
+        quenna.ActualTrophiesAmount = 12;
+        run.Settle();
+        Assert.Equal("4", run.Text($"{Rank}/Badge/Rank/Text"));
+        Assert.Same(run.Assets.Ranks.GetRankInfoByRank(4).RankIcon, run.Get<Image>($"{Rank}/Badge").Sprite);
+        Assert.Equal("12/20", run.Text($"{Rank}/Trophies/Count"));
+        Assert.Equal(0.2f, bar.Value, 3);
+
+        quenna.ActualTrophiesAmount = 1000;
+        run.Settle();
+        Assert.Equal(("10", "1000/140", 1f), (run.Text($"{Rank}/Badge/Rank/Text"), run.Text($"{Rank}/Trophies/Count"), bar.Value));
+    }
+
+    [Fact]
+    public void RankUpsFireTheTriggerAndGainsWithinARankPlayTheCountingOnce()
+    {
+        using var run = new MenuRun();
+        var animator = run.Get<Animator>(Rank);
+        var quenna = run.Player.SelectedVrasker;
+        run.Settle();
+        quenna.ActualTrophiesAmount = 3;
+        Assert.True(animator.Enabled);
+        Assert.True(animator.GetBool("TrophiesCount"));
+        run.Settle();
+        Assert.False(animator.GetBool("TrophiesCount"));
+
+        quenna.ActualTrophiesAmount = 1;
+        Assert.False(animator.GetBool("TrophiesCount"));
+        quenna.ActualTrophiesAmount = 11;
+        Assert.True(animator.IsTriggerSet("RankUp"));
+        Assert.False(animator.GetBool("TrophiesCount"));
+    }
+
+    [Fact]
+    public void ThePassPanelCarriesOverLevelsAndKeepsTokensAtTheLastLevel()
+    {
+        // Targets of the scene content: 20, 30, 40, 50, 60.
+        using var run = new MenuRun();
+        var animator = run.Get<Animator>(Pass);
+        var bar = run.Get<Slider>($"{Pass}/Bar");
+        Assert.False(animator.Enabled);
+        run.Player.Pass = run.Assets.Pass.GetValidInfo(new PassInfo(65, 1));
+        Assert.True(animator.Enabled);
+        run.Settle();
+        Assert.Equal(("15/40", "3"), (run.Text($"{Pass}/Tokens"), run.Text($"{Pass}/Level/Number/Text")));
+        Assert.Equal(15f / 40f, bar.Value, 3);
+        Assert.False(animator.Enabled);
+
+        run.Player.Pass = run.Assets.Pass.GetValidInfo(new PassInfo(400, 5));
+        run.Settle();
+        Assert.Equal(("400/60", 1f), (run.Text($"{Pass}/Tokens"), bar.Value));
+    }
+
+    [Fact]
+    public void TheBadgeCountsNewVraskersAndTheModelFollowsTheSelectionWhileShown()
+    {
+        using var run = new MenuRun();
+        var badge = "Canvas/Menu/VraskersButton/NotificationCircle/Amount";
+        var model = run.Get<SpriteRenderer>("Canvas/Menu/VraskerModel");
+        var catalog = run.Assets.Catalog;
+        Assert.Equal("0", run.Text(badge));
+        Assert.Same(catalog.GetData("QuennaName").Model, model.Sprite);
+
+        run.Player.UnlockVrasker(catalog.GetData("MossbackName"));
+        Assert.Equal("1", run.Text(badge));
+        run.Player.SelectVrasker("MossbackName");
+        Assert.Same(catalog.GetData("MossbackName").Model, model.Sprite);
+
+        model.SceneObject.SetActive(false);
+        run.Player.SelectVrasker("QuennaName");
+        Assert.Same(catalog.GetData("MossbackName").Model, model.Sprite);
+        model.SceneObject.SetActive(true);
+        Assert.Same(catalog.GetData("QuennaName").Model, model.Sprite);
+    }
+
+    [Fact]
+    public void TheMenuButtonsAskTheRegistryForTheirWindows()
+    {
+        using var log = Log.Capture(out var sink, LogLevel.Error);
+        using var run = new MenuRun();
+        run.Press("Canvas/Menu/TopBar/NicknameButton");
+        run.Press("Canvas/Menu/VraskersButton");
+        Assert.Equal(
+        [
+            "[WindowsHolder] doesn't contain [Cratelore.Global.UI.NicknameWindow] in _windowsDictionary",
+            "[WindowsHolder] doesn't contain [Cratelore.Vraskers.UI.VraskersListWindow] in _windowsDictionary",
+        ], sink.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void ASaveNamingVraskersTheCatalogLacksStillShowsTheMenu()
+    {
+        using var saving = new SavingScope();
+        var record = new PlayerData { SelectedVraskerNameKey = "GoneName", Coins = 7 };
+        record.UnlockedVraskers.Add(new UnlockedVraskerData("GoneName") { ActualTrophiesAmount = 50, MaxReachedTrophiesAmount = 50 });
+        saving.Store.Save(record);
+
+        using var run = new MenuRun(saving);
+        run.Press("Canvas/Menu/MiningButton", 3);
+        run.Settle();
+        Assert.Equal("QuennaName", run.Player.SelectedVrasker.NameKey);
+        Assert.Same(run.Assets.Catalog.GetData("QuennaName").Model, run.Get<SpriteRenderer>("Canvas/Menu/VraskerModel").Sprite);
+        Assert.Equal(run.Player.Coins.ToString(), run.Text("Canvas/Menu/TopBar/CoinsPanel/Amount"));
+        Assert.True(run.Player.IsVraskerUnlocked("GoneName"));
+    }
+}
