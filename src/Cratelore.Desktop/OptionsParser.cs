@@ -23,6 +23,9 @@ public static class OptionsParser
           --sample-ui-framework  show the interface-framework demo screen instead of the game
           --bench-ui           measure user-interface drawing against plain drawing calls
           --help               show this text
+
+        Odds report (opens a box many times through the real generation code; never saves):
+          --odds BOX --openings N [--seed S] [--data-dir DIR] [--content DIR] [--sequential]
         """;
 
     public const int MinWindowWidth = 180;
