@@ -24,9 +24,18 @@ internal static class TranslationTableNodes
 
     public static int LineOf(XObject node) => node is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
 
-    /// <summary>The element's name when it has no namespace; a prefixed name is never a language code.</summary>
+    /// <summary>
+    /// The element's name as written, prefix included: "ru" in a table with a default namespace is Russian,
+    /// "x:ru" never is.
+    /// </summary>
     public static bool HasName(XElement element, string name) =>
-        element.Name.Namespace == XNamespace.None && string.Equals(element.Name.LocalName, name, StringComparison.Ordinal);
+        string.Equals(QualifiedName(element), name, StringComparison.Ordinal);
+
+    private static string QualifiedName(XElement element)
+    {
+        var prefix = element.Name.Namespace == XNamespace.None ? null : element.GetPrefixOfNamespace(element.Name.Namespace);
+        return string.IsNullOrEmpty(prefix) ? element.Name.LocalName : prefix + ":" + element.Name.LocalName;
+    }
 
     public static string KeyOf(XElement entry) => entry.Attribute(LocalizationHolder.NameAttribute)?.Value ?? string.Empty;
 

@@ -53,6 +53,15 @@ public sealed class LocalizationHolderTests
     }
 
     [Fact]
+    public void ATableInADefaultNamespaceStillNamesItsLanguages()
+    {
+        var holder = new LocalizationHolder(XDocument.Parse(
+            "<Translations xmlns=\"urn:cratelore\"><Entry Name=\"Rank\"><en-us>Rank</en-us><ru>Ранг</ru></Entry></Translations>"));
+        holder.SetLanguage(SystemLanguage.Russian);
+        Assert.Equal("Ранг", holder.GetTranslation("Rank"));
+    }
+
+    [Fact]
     public void NestedMarkupYieldsOnlyItsTextWithEntitiesDecoded()
     {
         var holder = Tables.Holder(
