@@ -96,6 +96,8 @@ public static class MenuLayout
         var counter = label.SceneObject.AddComponent<TextCounter>();
         counter._counterText = label;
         counter._countingTime = CountingTime;
+        // Counted amounts have no upper bound: a long one is drawn smaller rather than cut off.
+        label.SceneObject.AddComponent<ShrinkingText>()._label = label;
         return counter;
     }
 

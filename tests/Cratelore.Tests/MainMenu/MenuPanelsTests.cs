@@ -50,6 +50,30 @@ public sealed class MenuPanelsTests
     }
 
     [Fact]
+    public void LongNumbersShrinkToStayInsideTheirPanelsAndShortOnesGrowBack()
+    {
+        using var run = new MenuRun();
+        string[] labels = ["Canvas/Menu/TopBar/CoinsPanel/Amount", "Canvas/Menu/TopBar/GemsPanel/Amount", $"{Rank}/Trophies/Count", $"{Pass}/Tokens"];
+        var fullSizes = labels.Select(path => run.Get<TextLabel>(path).FontSize).ToArray();
+        run.Player.Coins = 2_000_000_000;
+        run.Player.Gems = 2_000_000_000;
+        run.Player.SelectedVrasker.ActualTrophiesAmount = 1_234_567;
+        run.Player.Pass = run.Assets.Pass.GetValidInfo(new PassInfo(2_000_000_000, 5));
+        run.Settle();
+        foreach (var path in labels)
+        {
+            var label = run.Get<TextLabel>(path);
+            label.EnsureLayout();
+            Assert.True(label.Lines.ToArray().Max(line => line.Width) <= label.RectTransform.Size.X + 0.5f, $"\"{label.Text}\" runs out of \"{path}\".");
+        }
+
+        run.Player.Coins = 5;
+        run.Player.SelectedVrasker.ActualTrophiesAmount = 5;
+        run.Settle();
+        Assert.Equal((fullSizes[0], fullSizes[2]), (run.Get<TextLabel>(labels[0]).FontSize, run.Get<TextLabel>(labels[2]).FontSize));
+    }
+
+    [Fact]
     public void TheBadgeKeepsTheBestRankWhileTheBarFollowsTheActualTrophies()
     {
         // Thresholds of the scene content: 0, 10, 20, 30, 40, 60, 80, 100, 120, 140.
