@@ -37,6 +37,8 @@ public static class MainScene
 
         var canvas = UIFactory.CreateCanvas(scene, CanvasName,
             new System.Numerics.Vector2(MenuLayout.ReferenceWidth, MenuLayout.ReferenceHeight)).SceneObject;
+        // The portrait layout stays whole in taller phones and in wider windows alike; the longer side gains room.
+        canvas.GetComponent<CanvasScaler>()!.ScaleMode = CanvasScaleMode.Expand;
         var backdrop = UIFactory.CreateImage(canvas, "Backdrop", Color.White);
         backdrop.RectTransform.Stretch();
         backdrop.Sprite = assets.Sprite("backgrounds/menu.png");
