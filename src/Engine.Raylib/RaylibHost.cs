@@ -18,7 +18,6 @@ namespace Engine.Raylib;
 public sealed class RaylibHost
 {
     private const float MaxDeltaSeconds = 0.1f;
-    private const int ScreenshotFrameWithoutCount = 120;
 
     private readonly Scene _scene;
     private readonly InputState _input;
@@ -74,7 +73,7 @@ public sealed class RaylibHost
         var device = new RaylibInput(_input);
         bool focused = RL.IsWindowFocused();
         if (!focused) _application.RaiseFocusChanged(false);
-        var screenshotFrame = _options.ScreenshotPath == null ? -1 : _options.Frames ?? ScreenshotFrameWithoutCount;
+        var screenshotFrame = _options.ScreenshotPath == null ? -1 : _options.Frames ?? -1;
         while (!RL.WindowShouldClose())
         {
             if (_options.Frames is { } limit && FramesRun >= limit) break;
@@ -100,6 +99,20 @@ public sealed class RaylibHost
             if (FramesRun == screenshotFrame) SaveScreenshot();
             RL.EndDrawing();
         }
+
+        // A run that ends otherwise (a script's quit, the window closed) draws its last state once more for the picture.
+        if (_options.ScreenshotPath != null && !ScreenshotSaved) DrawAndSaveScreenshot(ui, renderer);
+    }
+
+    private void DrawAndSaveScreenshot(UISystem ui, UIRenderer renderer)
+    {
+        ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        ui.Prepare();
+        renderer.Draw(ui);
+        SaveScreenshot();
+        RL.EndDrawing();
     }
 
     private void SaveScreenshot()

@@ -25,4 +25,19 @@ public sealed class WindowRunTests : IDisposable
         var height = (bytes[20] << 24) | (bytes[21] << 16) | (bytes[22] << 8) | bytes[23];
         Assert.Equal((540, 960), (width, height));
     }
+
+    [Fact]
+    public void AScriptThatQuitsEarlyStillLeavesItsScreenshot()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var shot = Path.Combine(_dir, "quit.png");
+        var script = Path.Combine(_dir, "run.txt");
+        File.WriteAllText(script, "press MiningButton\nquit\n");
+        var errors = new StringWriter();
+
+        var code = GameLauncher.Run(new[] { "--script", script, "--screenshot", shot, "--data-dir", _dir, "--content", Support.SceneContent.Path }, new StringWriter(), errors);
+
+        Assert.True(code == 0, errors.ToString());
+        Assert.True(File.Exists(shot), "no screenshot of the last frame");
+    }
 }
