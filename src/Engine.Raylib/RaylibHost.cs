@@ -74,7 +74,10 @@ public sealed class RaylibHost
         var device = new RaylibInput(_input);
         bool focused = RL.IsWindowFocused();
         if (!focused) _application.RaiseFocusChanged(false);
-        var screenshotFrame = _options.ScreenshotPath == null ? -1 : _options.Frames ?? ScreenshotFrameWithoutCount;
+        // A scripted run ends when its script does, so its picture is taken then; a free run is pictured at a fixed frame.
+        var screenshotFrame = _options.ScreenshotPath == null || (_options.Frames == null && _options.ShouldStop != null)
+            ? -1
+            : _options.Frames ?? ScreenshotFrameWithoutCount;
         while (!RL.WindowShouldClose())
         {
             if (_options.Frames is { } limit && FramesRun >= limit) break;
@@ -97,7 +100,10 @@ public sealed class RaylibHost
             ui.Prepare();
             renderer.Draw(ui);
             FramesRun++;
-            if (FramesRun == screenshotFrame) SaveScreenshot();
+            if (FramesRun == screenshotFrame || (screenshotFrame < 0 && _options.ScreenshotPath != null && _options.ShouldStop?.Invoke() == true))
+            {
+                SaveScreenshot();
+            }
             RL.EndDrawing();
         }
     }
