@@ -18,7 +18,8 @@ namespace Engine.Core;
 /// <item><see cref="Update"/>: every frame while active and enabled (only for types that override it).</item>
 /// <item><see cref="OnDisable"/>: when it stops being active and enabled. When its object becomes inactive
 /// in the hierarchy, every routine the component started is stopped as well.</item>
-/// <item><see cref="OnDestroy"/>: once, when it or its object is destroyed, if <see cref="Awake"/> ran.</item>
+/// <item><see cref="OnDestroy"/>: once, when it or its object is destroyed, if <see cref="Awake"/> ran
+/// (or the component asked for it with <see cref="WantOnDestroyWithoutAwake"/>).</item>
 /// </list>
 /// An exception escaping a hook is logged as an error with its stack and the frame goes on.
 /// </summary>
@@ -28,6 +29,7 @@ public abstract class Component
     private List<Routine>? _routines;
 
     internal bool Awoken;
+    internal bool DestroyHookWanted;
     internal bool Started;
     internal bool IsEnabledState;
     internal bool DestroyQueued;
@@ -71,6 +73,12 @@ public abstract class Component
     protected virtual void OnDisable() { }
 
     protected virtual void OnDestroy() { }
+
+    /// <summary>
+    /// For a component that something else initialises while its object is inactive: its
+    /// <see cref="OnDestroy"/> then runs on destruction even if <see cref="Awake"/> never did.
+    /// </summary>
+    protected void WantOnDestroyWithoutAwake() => DestroyHookWanted = true;
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
@@ -121,6 +129,7 @@ public abstract class Component
         copy.SceneObject = null!;
         copy._routines = null;
         copy.Awoken = false;
+        copy.DestroyHookWanted = false;
         copy.Started = false;
         copy.IsEnabledState = false;
         copy.DestroyQueued = false;
