@@ -102,7 +102,7 @@ public abstract class Component
             return RoutineHandle.Finished;
         }
 
-        var running = new Routine(this, routine);
+        var running = new Routine(this, routine) { StartFrame = Scene.Time.FrameCount };
         (_routines ??= new List<Routine>()).Add(running);
         Scene.Routines.Start(running);
         return running.Handle;
