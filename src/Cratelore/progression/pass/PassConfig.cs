@@ -10,10 +10,13 @@ public sealed class PassConfig : DataAsset
 
     public int LastLevel => _targetTokensSets.Length;
 
-    /// <summary>The target of <paramref name="passLevel"/>; past the end of the table, the last target.</summary>
+    /// <summary>
+    /// The target of <paramref name="passLevel"/>; past the end of the table, the last target. A level
+    /// below 1, which only a damaged save holds, reads the first target.
+    /// </summary>
     public int GetTargetTokens(int passLevel)
     {
-        var index = passLevel - 1;
+        var index = Math.Max(passLevel - 1, 0);
         if (index > _targetTokensSets.Length - 1)
         {
             Log.Warning("You are trying to get [target tokens set] by index which is greater than last index of _targetTokensSets. Last index value returned");
