@@ -6,6 +6,7 @@ namespace Cratelore.VraskPass;
 /// <summary>The pass table: the element at index L - 1 is the number of tokens that completes level L.</summary>
 public sealed class PassConfig : DataAsset
 {
+    /// <summary>Each element describes [target tokens amount] for each Pass Level. Where index of element = certain Pass Level</summary>
     [SerializeField] private int[] _targetTokensSets = Array.Empty<int>();
 
     public int LastLevel => _targetTokensSets.Length;
