@@ -119,7 +119,7 @@ public static class GameLauncher
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             BeforeFrame = runner != null ? runner.BeforeFrame : null,
-            ShouldStop = runner != null ? () => runner.QuitRequested : null,
+            ShouldStop = runner != null ? () => runner.QuitRequested || (options.Frames == null && runner.IsFinished) : null,
         });
         try
         {

@@ -18,6 +18,7 @@ namespace Engine.Raylib;
 public sealed class RaylibHost
 {
     private const float MaxDeltaSeconds = 0.1f;
+    private const int ScreenshotFrameWithoutCount = 120;
 
     private readonly Scene _scene;
     private readonly InputState _input;
@@ -73,7 +74,10 @@ public sealed class RaylibHost
         var device = new RaylibInput(_input);
         bool focused = RL.IsWindowFocused();
         if (!focused) _application.RaiseFocusChanged(false);
-        var screenshotFrame = _options.ScreenshotPath == null ? -1 : _options.Frames ?? -1;
+        // A scripted run ends when its script does, so its picture is taken then; a free run is pictured at a fixed frame.
+        var screenshotFrame = _options.ScreenshotPath == null || (_options.Frames == null && _options.ShouldStop != null)
+            ? -1
+            : _options.Frames ?? ScreenshotFrameWithoutCount;
         while (!RL.WindowShouldClose())
         {
             if (_options.Frames is { } limit && FramesRun >= limit) break;
@@ -96,23 +100,12 @@ public sealed class RaylibHost
             ui.Prepare();
             renderer.Draw(ui);
             FramesRun++;
-            if (FramesRun == screenshotFrame) SaveScreenshot();
+            if (FramesRun == screenshotFrame || (screenshotFrame < 0 && _options.ScreenshotPath != null && _options.ShouldStop?.Invoke() == true))
+            {
+                SaveScreenshot();
+            }
             RL.EndDrawing();
         }
-
-        // A run that ends otherwise (a script's quit, the window closed) draws its last state once more for the picture.
-        if (_options.ScreenshotPath != null && !ScreenshotSaved) DrawAndSaveScreenshot(ui, renderer);
-    }
-
-    private void DrawAndSaveScreenshot(UISystem ui, UIRenderer renderer)
-    {
-        ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
-        RL.BeginDrawing();
-        RL.ClearBackground(Raylib_cs.Color.Black);
-        ui.Prepare();
-        renderer.Draw(ui);
-        SaveScreenshot();
-        RL.EndDrawing();
     }
 
     private void SaveScreenshot()

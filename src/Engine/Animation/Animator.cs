@@ -127,7 +127,8 @@ public sealed class Animator : Component
             FireEvents(_previousTime, _time, changes);
         }
 
-        if (IsActiveAndEnabled) TryTransition();
+        // An event that switched the object off and on again has sent the animator back to its start.
+        if (IsActiveAndEnabled && _state >= 0) TryTransition();
     }
 
     private void Enter(int state, float normalizedTime)

@@ -18,7 +18,8 @@ namespace Engine.Core;
 /// <item><see cref="Update"/>: every frame while active and enabled (only for types that override it).</item>
 /// <item><see cref="OnDisable"/>: when it stops being active and enabled. When its object becomes inactive
 /// in the hierarchy, every routine the component started is stopped as well.</item>
-/// <item><see cref="OnDestroy"/>: once, when it or its object is destroyed, if <see cref="Awake"/> ran.</item>
+/// <item><see cref="OnDestroy"/>: once, when it or its object is destroyed, if <see cref="Awake"/> ran
+/// (or the component asked for it with <see cref="WantOnDestroyWithoutAwake"/>).</item>
 /// </list>
 /// An exception escaping a hook is logged as an error with its stack and the frame goes on.
 /// </summary>
@@ -28,6 +29,7 @@ public abstract class Component
     private List<Routine>? _routines;
 
     internal bool Awoken;
+    internal bool DestroyHookWanted;
     internal bool Started;
     internal bool IsEnabledState;
     internal bool DestroyQueued;
@@ -72,6 +74,12 @@ public abstract class Component
 
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// For a component that something else initialises while its object is inactive: its
+    /// <see cref="OnDestroy"/> then runs on destruction even if <see cref="Awake"/> never did.
+    /// </summary>
+    protected void WantOnDestroyWithoutAwake() => DestroyHookWanted = true;
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
@@ -94,7 +102,7 @@ public abstract class Component
             return RoutineHandle.Finished;
         }
 
-        var running = new Routine(this, routine);
+        var running = new Routine(this, routine) { StartFrame = Scene.Time.FrameCount };
         (_routines ??= new List<Routine>()).Add(running);
         Scene.Routines.Start(running);
         return running.Handle;
@@ -121,6 +129,7 @@ public abstract class Component
         copy.SceneObject = null!;
         copy._routines = null;
         copy.Awoken = false;
+        copy.DestroyHookWanted = false;
         copy.Started = false;
         copy.IsEnabledState = false;
         copy.DestroyQueued = false;

@@ -423,7 +423,7 @@ public sealed class Scene : IDisposable
             {
                 if (c.IsDestroyed) continue;
                 c.IsDestroyed = true;
-                if (c.Awoken) c.RunOnDestroy();
+                if (c.Awoken || c.DestroyHookWanted) c.RunOnDestroy();
             }
 
             node.IsDestroyed = true;
@@ -439,7 +439,7 @@ public sealed class Scene : IDisposable
         if (c.IsDestroyed) return;
         Deactivate(c, stopRoutines: true);
         c.IsDestroyed = true;
-        if (c.Awoken) c.RunOnDestroy();
+        if (c.Awoken || c.DestroyHookWanted) c.RunOnDestroy();
         c.SceneObject.RemoveComponentEntry(c);
     }
 

@@ -22,6 +22,9 @@ internal sealed class Routine
 
     public Component Owner { get; }
 
+    /// <summary>The frame in which the routine was started; it already took its step for that frame.</summary>
+    public long StartFrame { get; init; }
+
     public RoutineHandle Handle { get; }
 
     public bool IsDone { get; private set; }

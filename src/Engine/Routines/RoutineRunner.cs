@@ -28,15 +28,16 @@ internal sealed class RoutineRunner
 
     public void StepAll()
     {
-        // Routines started during this pass wait for the next frame; they already ran their first step.
-        var stepped = _count;
+        // A routine started during this frame (by an update, say, or during this pass) already took its
+        // step for it at its start, and resumes from the next frame on.
+        var frame = _time.FrameCount;
         var now = _time.Time;
         var write = 0;
         for (var read = 0; read < _count; read++)
         {
             var routine = _running[read];
             bool alive;
-            if (read >= stepped) alive = !routine.IsDone;
+            if (routine.StartFrame == frame) alive = !routine.IsDone;
             else if (now < routine.ScaledResumeAt) alive = !routine.IsDone;
             else alive = routine.Step(_time);
 

@@ -58,6 +58,23 @@ public sealed class VraskerItemTests
     }
 
     [Fact]
+    public void AnEntryWithoutANameKeyCannotBeOwnedSoItIsNeverDrawn()
+    {
+        using var world = new BoxWorld().Vraskers("Mythic", "Mythic");
+        world.Content.Add<GeneralVraskerData>("Nameless", new { _nameKey = "", _rarity = "Mythic" });
+        world.Content.Add<GeneralVraskerData>("Foxtrot", new { _nameKey = "FoxtrotName", _rarity = "Mythic" });
+        world.Content.Add<GeneralVraskersDatas>("Catalog", new { _datas = new[] { "Quenna", "Nameless", "Foxtrot" } });
+        using var index = new UnlockedVraskersRarityData(world.Catalog);
+        var handler = world.VraskerHandler();
+        using var _ = GlobalRandom.Use(new ScriptedRandom(0));
+
+        world.VraskerItem("Mythic", handler, index).Generate();
+
+        Assert.True(world.Player.IsVraskerUnlocked("FoxtrotName"));
+        Assert.Equal(new[] { "FoxtrotName" }, handler.Result.UnlockedVraskers.Select(v => v.NameKey));
+    }
+
+    [Fact]
     public void AVraskerUnlockedEarlierInTheOpeningLowersTheChanceOfLaterItemsAndBothShareOneHandling()
     {
         using var world = new BoxWorld().Vraskers("First", "Epic", priority: 1).Vraskers("Second", "Epic").Box<FreeBoxConfig>("Box");

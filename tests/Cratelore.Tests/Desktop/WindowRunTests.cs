@@ -40,4 +40,22 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(code == 0, errors.ToString());
         Assert.True(File.Exists(shot), "no screenshot of the last frame");
     }
+
+    [Fact]
+    public void ScriptedWindowRunEndsWithItsScriptSavingAndPicturingTheLastFrame()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var shot = Path.Combine(_dir, "menu.png");
+        var script = Path.Combine(_dir, "mine.txt");
+        File.WriteAllText(script, "press MiningButton\npress MiningButton\npress MiningButton\n");
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var code = GameLauncher.Run(new[] { "--script", script, "--screenshot", shot, "--data-dir", _dir, "--seed", "2", "--print-state" }, output, errors);
+
+        Assert.True(code == 0, errors.ToString());
+        Assert.True(File.Exists(shot));
+        Assert.True(File.Exists(Path.Combine(_dir, "saving.box")));
+        Assert.DoesNotContain("vrasker QuennaName: trophies 0, best 0", output.ToString());
+    }
 }

@@ -157,6 +157,21 @@ public sealed class MenuPanelsTests
     }
 
     [Fact]
+    public void ASavedPassLevelBelowOneStillShowsThePassPanelWithTheFirstTarget()
+    {
+        // Targets of the scene content: 20, 30, 40, 50, 60.
+        using var saving = new SavingScope();
+        saving.Store.Save(new PlayerData { Pass = PassInfo.FromStored(5, 0) });
+
+        using var run = new MenuRun(saving);
+        run.Settle();
+        Assert.Equal(("5/20", "0"), (run.Text($"{Pass}/Tokens"), run.Text($"{Pass}/Level/Number/Text")));
+        run.Player.Pass = run.Assets.Pass.GetValidInfo(new PassInfo(run.Player.Pass.PassTokens + 10, run.Player.Pass.PassLevel));
+        run.Settle();
+        Assert.Equal(("15/20", "1"), (run.Text($"{Pass}/Tokens"), run.Text($"{Pass}/Level/Number/Text")));
+    }
+
+    [Fact]
     public void TheBadgeCountsNewVraskersAndTheModelFollowsTheSelectionWhileShown()
     {
         using var run = new MenuRun();

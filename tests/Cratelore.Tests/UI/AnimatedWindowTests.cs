@@ -3,6 +3,7 @@ using Cratelore.Global.UI;
 using Cratelore.Tests.Support;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Cratelore.Tests.UI;
 
@@ -100,6 +101,31 @@ public sealed class AnimatedWindowTests : IDisposable
         Step(6);
         Assert.Equal(new[] { "opened", "opened" }, _journal);
         Assert.True(_window.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void WindowReopenedWhenItHasClosedPlaysItsOpeningAgainWithoutAFault()
+    {
+        // The unlock windows show one Vrasker after another this way: each closing opens the window again.
+        var reopenings = 0;
+        ((Window)_window).OnClosed += () =>
+        {
+            if (reopenings++ == 0) _window.Open();
+        };
+        using var capture = Log.Capture(out var log);
+        _window.Open();
+        Step(4);
+        _window.Close();
+        Step(4);
+
+        Assert.Equal(new[] { "opened", "closed", "opened" }, _journal);
+        Assert.Equal(new Window[] { _window }, _closer.OpenedWindows);
+        Step(4);
+        Assert.Equal("Shown", _animator.CurrentState.Name);
+        _window.Close();
+        Step(4);
+        Assert.Equal(new[] { "opened", "closed", "opened", "closed" }, _journal);
+        Assert.Empty(log.Messages(LogLevel.Error));
     }
 
     [Fact]

@@ -50,6 +50,20 @@ public class LifecycleListenerTests
     }
 
     [Fact]
+    public void WindowThatWasNeverOpenedIsStillToldOfItsDestruction()
+    {
+        // What a window takes up when the scene starts it must be able to let go of, opened or not.
+        var scene = new Scene();
+        var window = scene.CreateObject("Window", active: false).AddComponent<ShopWindow>();
+        scene.CreateObject("Startup").AddComponent<StartupListener>();
+        scene.Start();
+        scene.Step(0.1f);
+
+        scene.End();
+        Assert.Equal(new[] { "awake", "start", "destroyed" }, window.Journal);
+    }
+
+    [Fact]
     public void HandlersOnOneTrackerReactOnlyToTheirOwnNameUntilDestroyed()
     {
         var scene = new Scene();

@@ -11,6 +11,8 @@ internal class JournalWindow : Window
 
     protected override void OnStart() => Journal.Add("start");
 
+    protected override void OnDestroyed() => Journal.Add("destroyed");
+
     public override void Open()
     {
         Journal.Add("open");

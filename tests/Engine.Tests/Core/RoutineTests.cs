@@ -52,6 +52,35 @@ public class RoutineTests
         Assert.False(handle.IsRunning);
     }
 
+    private sealed class StartsInUpdate : Component
+    {
+        public List<long> StepFrames { get; } = new();
+
+        protected override void Update()
+        {
+            if (Time.FrameCount == 2) StartRoutine(Steps());
+        }
+
+        private IEnumerator Steps()
+        {
+            while (true)
+            {
+                StepFrames.Add(Time.FrameCount);
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void RoutineStartedDuringAnUpdateResumesFromTheNextFrame()
+    {
+        var scene = new Scene();
+        var starter = scene.CreateObject("starter").AddComponent<StartsInUpdate>();
+        scene.Start();
+        for (var i = 0; i < 4; i++) scene.Step(0.1f);
+        Assert.Equal(new long[] { 2, 3, 4 }, starter.StepFrames);
+    }
+
     [Fact]
     public void WaitUntilAndWaitingOnAnotherRoutine()
     {

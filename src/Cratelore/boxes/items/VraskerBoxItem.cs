@@ -66,6 +66,8 @@ public sealed class VraskerBoxItem : BoxItem
         var locked = new List<GeneralVraskerData>();
         foreach (var vrasker in _vraskerDatas.GetRarityCollection(_vraskerRarity))
         {
+            // An entry without a name key cannot be unlocked: drawing it would show a Vrasker the player never gets.
+            if (string.IsNullOrEmpty(vrasker.NameKey)) continue;
             if (!player.IsVraskerUnlocked(vrasker.NameKey)) locked.Add(vrasker);
         }
 

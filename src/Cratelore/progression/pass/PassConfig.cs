@@ -6,14 +6,18 @@ namespace Cratelore.VraskPass;
 /// <summary>The pass table: the element at index L - 1 is the number of tokens that completes level L.</summary>
 public sealed class PassConfig : DataAsset
 {
+    /// <summary>Each element describes [target tokens amount] for each Pass Level. Where index of element = certain Pass Level</summary>
     [SerializeField] private int[] _targetTokensSets = Array.Empty<int>();
 
     public int LastLevel => _targetTokensSets.Length;
 
-    /// <summary>The target of <paramref name="passLevel"/>; past the end of the table, the last target.</summary>
+    /// <summary>
+    /// The target of <paramref name="passLevel"/>; past the end of the table, the last target. A level
+    /// below 1, which only a damaged save holds, reads the first target.
+    /// </summary>
     public int GetTargetTokens(int passLevel)
     {
-        var index = passLevel - 1;
+        var index = Math.Max(passLevel - 1, 0);
         if (index > _targetTokensSets.Length - 1)
         {
             Log.Warning("You are trying to get [target tokens set] by index which is greater than last index of _targetTokensSets. Last index value returned");

@@ -35,7 +35,12 @@ public abstract class Window : Component, IAwakeListenable, IStartListenable
         remove => _onOpened -= value;
     }
 
-    void IAwakeListenable.OnSceneAwake() => OnAwake();
+    void IAwakeListenable.OnSceneAwake()
+    {
+        // Initialised here rather than by the engine, so the engine would skip the destruction hook of a window never opened.
+        WantOnDestroyWithoutAwake();
+        OnAwake();
+    }
 
     void IStartListenable.OnSceneStart() => OnStart();
 
