@@ -5,6 +5,7 @@ using Cratelore.ResourcesMining;
 using Cratelore.TrophyRoad;
 using Cratelore.Vraskers;
 using Cratelore.Vraskers.UpgradeSystem;
+using Cratelore.Vraskers.UpgradeSystem.UI;
 using Cratelore.VraskPass;
 using Engine.Animation;
 using Engine.Assets;
@@ -33,6 +34,11 @@ public sealed class MainSceneAssets
     public const string RankCounterAnimatorName = "RankCounterController";
     public const string PassLevelAnimatorName = "PassLevelUpController";
     public const string TranslationTablePath = "localization/Translations.xml";
+    public const string GeneralThemesName = "GeneralVraskerThemesHolder";
+    public const string UpgradeButtonConfigName = "VraskerUpgradeButtonConfig";
+    public const string VraskersListAnimatorName = "VraskersListWindowController";
+    public const string VraskerWindowUpgradeAnimatorName = "VraskerWindowUpgradeController";
+    public const string PowerLevelUpgradeAnimatorName = "PowerLevelPanelUpgradeController";
 
     private readonly AssetDatabase _assets;
 
@@ -55,6 +61,11 @@ public sealed class MainSceneAssets
         RankCounterAnimator = assets.Load<AnimatorController>(RankCounterAnimatorName);
         PassLevelAnimator = assets.Load<AnimatorController>(PassLevelAnimatorName);
         TranslationTable = assets.LoadText(TranslationTablePath);
+        GeneralThemes = assets.Load<GeneralVraskerThemesHolder>(GeneralThemesName);
+        UpgradeButtonConfig = assets.Load<VraskerUpgradeButtonConfig>(UpgradeButtonConfigName);
+        VraskersListAnimator = assets.Load<AnimatorController>(VraskersListAnimatorName);
+        VraskerWindowUpgradeAnimator = assets.Load<AnimatorController>(VraskerWindowUpgradeAnimatorName);
+        PowerLevelUpgradeAnimator = assets.Load<AnimatorController>(PowerLevelUpgradeAnimatorName);
     }
 
     public GeneralVraskersDatas Catalog { get; }
@@ -88,6 +99,16 @@ public sealed class MainSceneAssets
     public AnimatorController PassLevelAnimator { get; }
 
     public TextAsset TranslationTable { get; }
+
+    public GeneralVraskerThemesHolder GeneralThemes { get; }
+
+    public VraskerUpgradeButtonConfig UpgradeButtonConfig { get; }
+
+    public AnimatorController VraskersListAnimator { get; }
+
+    public AnimatorController VraskerWindowUpgradeAnimator { get; }
+
+    public AnimatorController PowerLevelUpgradeAnimator { get; }
 
     /// <summary>A sprite under content/sprites by its path below that folder ("ui/panel.png"), with its slice border.</summary>
     public Sprite Sprite(string path) => SpriteBorders.Apply(_assets.LoadSprite(SpriteBorders.SpritesFolder + path));

@@ -39,7 +39,9 @@ public sealed class WindowsBuilder
         closer._backButton = back;
         closer._homeButton = home;
         var holder = root.SceneObject.AddComponent<WindowsHolder>();
-        holder._windows = Array.Empty<Window>();
+        var windows = new List<Window>();
+        windows.AddRange(VraskerScreensBuilder.Build(root.SceneObject, closer, assets));
+        holder._windows = windows.ToArray();
         return new WindowsBuilder(root.SceneObject, closer, holder);
     }
 

@@ -27,11 +27,16 @@ public static class SceneContent
         var target = Directory.CreateTempSubdirectory("cratelore-scene-content-").FullName;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => TryDelete(target);
         var content = System.IO.Path.Combine(root, "content");
-        var menuAssets = System.IO.Path.Combine(content, "menu") + System.IO.Path.DirectorySeparatorChar;
+        string[] screenAssets =
+        [
+            System.IO.Path.Combine(content, "menu") + System.IO.Path.DirectorySeparatorChar,
+            System.IO.Path.Combine(content, "vraskers", "ui") + System.IO.Path.DirectorySeparatorChar,
+            System.IO.Path.Combine(content, "vraskers", "animations") + System.IO.Path.DirectorySeparatorChar,
+        ];
         foreach (var file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories))
         {
-            // The authored data assets stay out; the menu's own animations come along.
-            if (file.EndsWith(".json", StringComparison.Ordinal) && !file.StartsWith(menuAssets, StringComparison.Ordinal)) continue;
+            // The authored data assets stay out; the screens' own animations, themes and colours come along.
+            if (file.EndsWith(".json", StringComparison.Ordinal) && !screenAssets.Any(folder => file.StartsWith(folder, StringComparison.Ordinal))) continue;
             Copy(file, System.IO.Path.Combine(target, System.IO.Path.GetRelativePath(content, file)));
         }
 
