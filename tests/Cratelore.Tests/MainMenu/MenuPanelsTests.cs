@@ -203,8 +203,8 @@ public sealed class MenuPanelsTests
         Assert.Equal(
         [
             "[WindowsHolder] doesn't contain [Cratelore.Global.UI.NicknameWindow] in _windowsDictionary",
-            "[WindowsHolder] doesn't contain [Cratelore.Vraskers.UI.VraskersListWindow] in _windowsDictionary",
         ], sink.Messages(LogLevel.Error));
+        Assert.True(run.Object("Canvas/Windows/VraskersListWindow").ActiveSelf);
     }
 
     [Fact]

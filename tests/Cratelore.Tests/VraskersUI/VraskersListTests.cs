@@ -1,0 +1,105 @@
+using Cratelore.Tests.MainMenu;
+using Cratelore.Tests.Support;
+using Engine.UI;
+using static Cratelore.Tests.VraskersUI.VraskerScreens;
+
+namespace Cratelore.Tests.VraskersUI;
+
+/// <summary>The Vrasker list in the real scene: its two lists, the count, and what its buttons show and do.</summary>
+public sealed class VraskersListTests
+{
+    [Fact]
+    public void UnlockedVraskersStandInCatalogOrderAfterARestartButInUnlockOrderWhileUnlockedDuringTheRun()
+    {
+        using var saving = new SavingScope();
+        using (var run = new MenuRun(saving))
+        {
+            Assert.Equal(["QuennaName"], run.Names(Unlocked));
+            Assert.Equal("Collected: <#FFD24A>1/9", run.Text(Count));
+            var lockedBefore = run.Names(Locked).Length;
+
+            run.Player.UnlockVrasker(run.Entry("SprigName"));
+            Assert.Equal(["QuennaName", "SprigName"], run.Names(Unlocked));
+            Assert.Equal(lockedBefore - 1, run.Names(Locked).Length);
+            run.Player.UnlockVrasker(run.Entry("MossbackName"));
+
+            Assert.Equal(["QuennaName", "SprigName", "MossbackName"], run.Names(Unlocked));
+            Assert.DoesNotContain("SprigName", run.Names(Locked));
+            var count = run.Get<Cratelore.Localization.LocalizableText>(Count);
+            Assert.Equal(["VraskersCountCaption", ": ", "<#FFD24A>", "3/9"], count.Fragments.Select(f => f.Content));
+        }
+
+        saving.Restart();
+        using var again = new MenuRun(saving);
+        Assert.Equal(["QuennaName", "MossbackName", "SprigName"], again.Names(Unlocked));
+        Assert.Equal(["BrumbleName", "RippleName", "MirageName", "CinderName", "SunmaneName", "PrismName"], again.Names(Locked));
+    }
+
+    [Fact]
+    public void ANewVraskersButtonShowsItsFlagUntilItsWindowIsOpenedFromIt()
+    {
+        using var run = new MenuRun();
+        run.Player.UnlockVrasker(run.Entry("MirageName"));
+        var mirage = Button("MirageName");
+        Assert.Equal((false, true, true, false), (run.Object($"{mirage}/LockedState").ActiveSelf, run.Object($"{mirage}/UnlockedState").ActiveSelf,
+            run.Object($"{mirage}/UnlockedState/NewFlag").ActiveSelf, run.Object($"{mirage}/UnlockedState/RankCounter").ActiveSelf));
+
+        run.OpenVrasker("MirageName");
+
+        Assert.True(run.Active(Window));
+        Assert.False(run.Player.GetUnlockedVrasker("MirageName").IsNew);
+        Assert.Equal((false, true), (run.Object($"{mirage}/UnlockedState/NewFlag").ActiveSelf, run.Object($"{mirage}/UnlockedState/RankCounter").ActiveSelf));
+    }
+
+    [Fact]
+    public void ALockedVraskersButtonKeepsItsLockedLookAndOpensTheWindowWithoutChangingThePlayer()
+    {
+        using var run = new MenuRun();
+        var before = run.Player.UnlockedVraskers.Count;
+        var cinder = Button("CinderName", unlocked: false);
+        Assert.Equal((true, false), (run.Object($"{cinder}/LockedState").ActiveSelf, run.Object($"{cinder}/UnlockedState").ActiveSelf));
+
+        run.OpenVrasker("CinderName");
+
+        Assert.True(run.Active(Window));
+        Assert.Equal((before, false), (run.Player.UnlockedVraskers.Count, run.Player.IsVraskerUnlocked("CinderName")));
+    }
+
+    [Fact]
+    public void TheUpgradeMarkFollowsWhetherThePowerPointsReachTheNextLevel()
+    {
+        // The scene's table asks 10 power points for level 2 and 20 for level 3.
+        using var run = new MenuRun();
+        var quenna = run.Player.GetUnlockedVrasker("QuennaName");
+        var mark = run.Object($"{Button("QuennaName")}/UnlockedState/UpgradeMark");
+        Assert.False(mark.ActiveSelf);
+
+        quenna.PowerPoints = 10;
+        Assert.True(mark.ActiveSelf);
+        quenna.PowerLevel = 2;
+        Assert.False(mark.ActiveSelf);
+        quenna.PowerPoints = 20;
+        Assert.True(mark.ActiveSelf);
+    }
+
+    [Fact]
+    public void SelectingAnotherVraskerSwitchesBothOutlinesAndClosesEveryWindow()
+    {
+        using var run = new MenuRun();
+        run.Player.UnlockVrasker(run.Entry("SprigName"));
+        run.OpenVrasker("SprigName");
+        Assert.True(run.Active(List) && run.Active(Window));
+
+        run.Press($"{UnlockedState}/SelectButton");
+        run.Host.StepSeconds(0.5f);
+
+        Assert.Equal("SprigName", run.Player.SelectedVrasker.NameKey);
+        Assert.False(run.Active(Window));
+        Assert.False(run.Active(List));
+        Sprite(run, "SprigName", "outline_selected.png");
+        Sprite(run, "QuennaName", "outline_deselected.png");
+    }
+
+    private static void Sprite(MenuRun run, string nameKey, string file) =>
+        Assert.EndsWith(file, run.Get<Image>($"{Button(nameKey)}/Outline").Sprite!.Path);
+}
