@@ -13,8 +13,8 @@ internal static class VraskerScreens
     public const string Locked = List + "/ListCanvas/LockedVraskers/Viewport/Content";
     public const string Count = List + "/ListCanvas/Count";
     public const string Window = "Canvas/Windows/VraskerWindow";
-    public const string Content = Window + "/Canvas";
-    public const string UnlockedState = Content + "/UnlockedState";
+    public const string WindowCanvas = Window + "/Canvas";
+    public const string UnlockedState = WindowCanvas + "/UnlockedState";
     public const string UpgradeButton = UnlockedState + "/UpgradeButton";
     public const string PowerLevel = UnlockedState + "/Power/PowerLevel/Level";
     public const string PowerPoints = UnlockedState + "/Power/PowerPoints/Bar";
