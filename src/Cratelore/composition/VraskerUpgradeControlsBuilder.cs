@@ -92,8 +92,8 @@ public sealed class VraskerUpgradeControlsBuilder
     {
         var root = MenuLayout.Rect(row, "PowerPoints", MenuLayout.Right, Vector2.Zero, new Vector2(770, 110));
         MenuLayout.Picture(root.SceneObject, "Icon", assets.Sprite("currency/power_points.png"), MenuLayout.Left, Vector2.Zero, new Vector2(90, 90));
-        var bar = MenuLayout.Bar(root.SceneObject, "Bar", assets, MenuLayout.PassViolet, MenuLayout.Right, Vector2.Zero, new Vector2(660, 70));
-        var veil = MenuLayout.Sliced(bar.SceneObject, "UpgradeVeil", assets.Sprite("ui/bar_fill.png"), MenuLayout.CoinGold, MenuLayout.Centre, Vector2.Zero, new Vector2(660, 70));
+        var bar = MenuLayout.Bar(root.SceneObject, "Bar", assets, MenuLayout.PassViolet, MenuLayout.Right, new Vector2(-6, 0), new Vector2(650, 70));
+        var veil = MenuLayout.Sliced(bar.SceneObject, "UpgradeVeil", assets.Sprite("ui/bar_fill.png"), MenuLayout.CoinGold, MenuLayout.Centre, Vector2.Zero, new Vector2(650, 70));
         veil.RaycastTarget = false;
         MenuLayout.Picture(veil.SceneObject, "Icon", assets.Sprite("icons/upgrade.png"), MenuLayout.Left, new Vector2(8, 0), new Vector2(60, 60));
         veil.SceneObject.SetActive(false);
