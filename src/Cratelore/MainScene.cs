@@ -49,6 +49,7 @@ public static class MainScene
         VraskerModelBuilder.Build(menu.SceneObject, assets);
         var nicknameButton = TopBarBuilder.Build(menu.SceneObject, assets);
         RankCounterBuilder.Build(menu.SceneObject, assets);
+        PowerLevelPillBuilder.Build(menu.SceneObject, assets);
         PassPanelBuilder.Build(menu.SceneObject, assets);
         BoxButtonsBuilder.Build(menu.SceneObject, assets, boxes);
         var vraskersButton = CollectionButtonBuilder.Build(menu.SceneObject, assets);

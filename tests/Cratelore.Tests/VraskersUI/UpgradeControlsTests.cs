@@ -147,6 +147,23 @@ public sealed class UpgradeControlsTests
         Assert.False(run.Object($"{PowerPoints}/UpgradeVeil").ActiveSelf);
     }
 
+    [Fact]
+    public void TheMenusPowerLevelFollowsTheSelectedVraskerOnly()
+    {
+        using var run = new MenuRun();
+        run.Player.UnlockVrasker(run.Entry("SprigName"));
+        var quenna = run.Player.GetUnlockedVrasker("QuennaName");
+        var sprig = run.Player.GetUnlockedVrasker("SprigName");
+        sprig.PowerLevel = 4;
+        quenna.PowerLevel = 2;
+        Assert.Equal("2", run.Text("Canvas/Menu/PowerLevel/Level"));
+
+        run.Player.SelectVrasker("SprigName");
+        quenna.PowerLevel = 3;
+
+        Assert.Equal("4", run.Text("Canvas/Menu/PowerLevel/Level"));
+    }
+
     private static string[] UpgradeLines(MemoryLogSink sink) =>
         sink.Messages(LogLevel.Info).Where(m => m.StartsWith("Enough coins") || m.StartsWith("Can")).ToArray();
 }
