@@ -13,7 +13,7 @@ namespace Cratelore.Composition;
 /// </summary>
 public static class VraskerButtonTemplateBuilder
 {
-    public static readonly Vector2 ButtonSize = new(230, 280);
+    public static readonly Vector2 ButtonSize = new(250, 310);
 
     public static VraskerButtonInitializer Build(SceneObject holder, MainSceneAssets assets)
     {
@@ -22,7 +22,7 @@ public static class VraskerButtonTemplateBuilder
         var outline = MenuLayout.Sliced(root, "Outline", assets.Sprite("ui/outline_deselected.png"), Engine.Maths.Color.White,
             MenuLayout.Centre, Vector2.Zero, ButtonSize + new Vector2(16, 16));
         outline.RaycastTarget = false;
-        var portrait = MenuLayout.Picture(root, "Portrait", null, MenuLayout.Centre, new Vector2(0, 8), new Vector2(200, 220));
+        var portrait = MenuLayout.Picture(root, "Portrait", null, MenuLayout.Centre, new Vector2(0, 16), new Vector2(210, 210));
 
         var locked = UIFactory.CreateRect(root, "LockedState");
         locked.Stretch();

@@ -37,8 +37,8 @@ public static class VraskersListBuilder
 
         Caption(listCanvas, "UnlockedCaption", "UnlockedVraskersCaption", 44, TextAlignment.Left, MenuLayout.TopLeft, new Vector2(40, -280), new Vector2(700, 60), Muted);
         var unlocked = Row(listCanvas, "UnlockedVraskers", -350);
-        Caption(listCanvas, "LockedCaption", "LockedVraskersCaption", 44, TextAlignment.Left, MenuLayout.TopLeft, new Vector2(40, -720), new Vector2(700, 60), Muted);
-        var locked = Row(listCanvas, "LockedVraskers", -790);
+        Caption(listCanvas, "LockedCaption", "LockedVraskersCaption", 44, TextAlignment.Left, MenuLayout.TopLeft, new Vector2(40, -800), new Vector2(700, 60), Muted);
+        var locked = Row(listCanvas, "LockedVraskers", -870);
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = assets.VraskersListAnimator;

@@ -32,7 +32,9 @@ public sealed class PowerPointsPanel : UnlockedVraskerInfoPanel, IInitializableW
         _amountText.Text = level == max
             ? points.ToString(CultureInfo.InvariantCulture)
             : string.Format(CultureInfo.InvariantCulture, AmountFormat, points - low, high - low);
-        SetSliderValue((float)(points - low) / (high - low));
+        var progress = (float)(points - low) / (high - low);
+        // A table whose only level needs no points has an empty span: its bar stands empty rather than at a value that is not a number.
+        SetSliderValue(float.IsNaN(progress) ? 0f : progress);
     }
 
     public void Init(ValidatableUnlockedVraskerData data)
