@@ -69,6 +69,19 @@ public sealed class VraskerWindowTests
     }
 
     [Fact]
+    public void AComponentAddedToAListedObjectAfterTheStartIsHandedTheNextVraskerToo()
+    {
+        using var run = new MenuRun();
+        run.OpenVrasker("QuennaName");
+        run.Press("Canvas/Windows/ClosingCanvas/HomeButton");
+        var late = run.Object(Window + "/Widgets").AddComponent<EntryRecorder>();
+
+        run.OpenVrasker("SprigName");
+
+        Assert.Equal(["SprigName"], late.Shown);
+    }
+
+    [Fact]
     public void ABarWithoutItsHolderSaysSoAndStillStoresItsValue()
     {
         using var log = Log.Capture(out var sink);
@@ -77,5 +90,12 @@ public sealed class VraskerWindowTests
         slider.CurrentValue = 2;
         Assert.Contains("_sliceHolder == null || _holderGroup == null", sink.Messages(LogLevel.Info));
         Assert.Equal(0, slider.CurrentValue);
+    }
+
+    private sealed class EntryRecorder : Engine.Core.Component, IInitializableWithGeneralVraskerData
+    {
+        public List<string> Shown { get; } = new();
+
+        public void Init(GeneralVraskerData data) => Shown.Add(data.NameKey);
     }
 }

@@ -1,5 +1,6 @@
 using Cratelore.Tests.MainMenu;
 using Cratelore.Tests.Support;
+using Engine.Diagnostics;
 using Engine.UI;
 using static Cratelore.Tests.VraskersUI.VraskerScreens;
 
@@ -80,6 +81,21 @@ public sealed class VraskersListTests
         Assert.False(mark.ActiveSelf);
         quenna.PowerPoints = 20;
         Assert.True(mark.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnUpgradeMarkGivenASecondRecordWarnsAndKeepsFollowingTheFirst()
+    {
+        using var log = Log.Capture(out var sink, LogLevel.Warning);
+        using var run = new MenuRun();
+        run.Player.UnlockVrasker(run.Entry("SprigName"));
+        var mark = run.Get<Cratelore.Vraskers.UI.VraskerButtonUpgradeMark>(Button("QuennaName"));
+
+        mark.Init(run.Player.GetUnlockedVrasker("SprigName"));
+        run.Player.GetUnlockedVrasker("SprigName").PowerPoints = 10;
+
+        Assert.Equal(["You are trying to init Cratelore.Vraskers.UI.VraskerButtonUpgradeMark repeatedly"], sink.Messages(LogLevel.Warning));
+        Assert.False(run.Object($"{Button("QuennaName")}/UnlockedState/UpgradeMark").ActiveSelf);
     }
 
     [Fact]
