@@ -52,7 +52,8 @@ public static class MainScene
         PassPanelBuilder.Build(menu.SceneObject, assets);
         BoxButtonsBuilder.Build(menu.SceneObject, assets, boxes);
         var vraskersButton = CollectionButtonBuilder.Build(menu.SceneObject, assets);
-        MiningButtonBuilder.Build(menu.SceneObject, assets);
+        var miningButton = MiningButtonBuilder.Build(menu.SceneObject, assets);
+        MiningEffectsBuilder.Build(menu.SceneObject, assets, miningButton);
 
         var windows = WindowsBuilder.Build(canvas, assets);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();

@@ -2,6 +2,7 @@ using Cratelore.Boxes;
 using Cratelore.Boxes.UI;
 using Cratelore.Global.Currency;
 using Cratelore.ResourcesMining;
+using Cratelore.ResourcesMining.Effects;
 using Cratelore.TrophyRoad;
 using Cratelore.Vraskers;
 using Cratelore.Vraskers.UpgradeSystem;
@@ -32,6 +33,9 @@ public sealed class MainSceneAssets
     public const string GemsBoxName = "GemsBox";
     public const string RankCounterAnimatorName = "RankCounterController";
     public const string PassLevelAnimatorName = "PassLevelUpController";
+    public const string TrophiesVisualizerName = TrophiesMiningVisualizerConfig.DefaultFileName;
+    public const string CoinsVisualizerName = "CoinsMiningVisualizerConfig";
+    public const string IncomeTextAnimatorName = "IncomeTextController";
     public const string TranslationTablePath = "localization/Translations.xml";
 
     private readonly AssetDatabase _assets;
@@ -55,6 +59,9 @@ public sealed class MainSceneAssets
         RankCounterAnimator = assets.Load<AnimatorController>(RankCounterAnimatorName);
         PassLevelAnimator = assets.Load<AnimatorController>(PassLevelAnimatorName);
         TranslationTable = assets.LoadText(TranslationTablePath);
+        TrophiesVisualizer = assets.Load<TrophiesMiningVisualizerConfig>(TrophiesVisualizerName);
+        CoinsVisualizer = assets.Load<CoinResourceMiningVisualizerConfig>(CoinsVisualizerName);
+        IncomeTextAnimator = assets.Load<AnimatorController>(IncomeTextAnimatorName);
     }
 
     public GeneralVraskersDatas Catalog { get; }
@@ -88,6 +95,12 @@ public sealed class MainSceneAssets
     public AnimatorController PassLevelAnimator { get; }
 
     public TextAsset TranslationTable { get; }
+
+    public TrophiesMiningVisualizerConfig TrophiesVisualizer { get; }
+
+    public CoinResourceMiningVisualizerConfig CoinsVisualizer { get; }
+
+    public AnimatorController IncomeTextAnimator { get; }
 
     /// <summary>A sprite under content/sprites by its path below that folder ("ui/panel.png"), with its slice border.</summary>
     public Sprite Sprite(string path) => SpriteBorders.Apply(_assets.LoadSprite(SpriteBorders.SpritesFolder + path));
