@@ -117,4 +117,14 @@ public sealed class CoinFlightTests
         run.Host.StepSeconds(run.Assets.CoinsVisualizer.Settings.VisualizationDuration + 0.1f);
         Assert.Equal((0, MiningEffectsBuilder.CoinPoolSize), (coins.Children.Count(c => c.ActiveSelf), coins.Children.Count));
     }
+
+    [Fact]
+    public void ADestroyedEffectNoLongerFollowsItsMiner()
+    {
+        using var scene = new CoinFlightScene(coinsOverTime: 2, duration: 1f, minDurationFactor: 1f, scalingTimeFactor: 0.2f, poolSize: 4, PoolType.Rigid);
+        scene.Root.GetComponent<Cratelore.ResourcesMining.Effects.PlayerCoinResourceMiningVisualizer>()!.Destroy();
+        scene.Host.Step();
+        Assert.True(scene.Button.Press());
+        Assert.Empty(scene.Flying());
+    }
 }
