@@ -55,6 +55,8 @@ public static class MainScene
         MiningButtonBuilder.Build(menu.SceneObject, assets);
 
         var windows = WindowsBuilder.Build(canvas, assets);
+        NicknameWindowBuilder.Build(windows, assets);
+        WelcomeBuilder.Build(windows, assets);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
         buttons._vraskersButton = vraskersButton;

@@ -1,5 +1,6 @@
 using Cratelore.Boxes;
 using Cratelore.Boxes.UI;
+using Cratelore.Global;
 using Cratelore.Global.Currency;
 using Cratelore.ResourcesMining;
 using Cratelore.TrophyRoad;
@@ -33,6 +34,8 @@ public sealed class MainSceneAssets
     public const string RankCounterAnimatorName = "RankCounterController";
     public const string PassLevelAnimatorName = "PassLevelUpController";
     public const string TranslationTablePath = "localization/Translations.xml";
+    public const string NicknameWindowAnimatorName = "NicknameWindowController";
+    public const string NicknameInputFieldValidatorName = "NicknameInputFieldValidator";
 
     private readonly AssetDatabase _assets;
 
@@ -55,6 +58,8 @@ public sealed class MainSceneAssets
         RankCounterAnimator = assets.Load<AnimatorController>(RankCounterAnimatorName);
         PassLevelAnimator = assets.Load<AnimatorController>(PassLevelAnimatorName);
         TranslationTable = assets.LoadText(TranslationTablePath);
+        NicknameWindowAnimator = assets.Load<AnimatorController>(NicknameWindowAnimatorName);
+        NicknameInputFieldValidator = assets.Load<NicknameInputFieldValidator>(NicknameInputFieldValidatorName);
     }
 
     public GeneralVraskersDatas Catalog { get; }
@@ -88,6 +93,11 @@ public sealed class MainSceneAssets
     public AnimatorController PassLevelAnimator { get; }
 
     public TextAsset TranslationTable { get; }
+
+    /// <summary>Opens and closes the welcome and nickname windows.</summary>
+    public AnimatorController NicknameWindowAnimator { get; }
+
+    public NicknameInputFieldValidator NicknameInputFieldValidator { get; }
 
     /// <summary>A sprite under content/sprites by its path below that folder ("ui/panel.png"), with its slice border.</summary>
     public Sprite Sprite(string path) => SpriteBorders.Apply(_assets.LoadSprite(SpriteBorders.SpritesFolder + path));
