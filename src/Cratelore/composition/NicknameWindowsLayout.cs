@@ -23,7 +23,7 @@ internal static class NicknameWindowsLayout
     /// <summary>The inactive canvas with the inactive window object in it; returns both and the panel.</summary>
     public static (SceneObject Canvas, SceneObject Window, SceneObject Panel) Canvas(WindowsBuilder windows, string name, MainSceneAssets assets, float panelHeight)
     {
-        var canvas = UIFactory.CreateImage(windows.Root, name + "Canvas", MenuLayout.Shade.WithAlpha(0.6f));
+        var canvas = UIFactory.CreateImage(windows.Root, name + "Canvas", MenuLayout.Shade.WithAlpha(0.7f));
         canvas.RectTransform.Stretch();
         var window = UIFactory.CreateRect(canvas.SceneObject, name);
         window.Stretch();

@@ -12,7 +12,7 @@ public static class WelcomeBuilder
     {
         var (canvas, windowObject, panel) = NicknameWindowsLayout.Canvas(windows, WindowName, assets, PanelHeight);
         NicknameWindowsLayout.Text(panel, "Title", "WelcomeWindowTitle", 80, -60, 110);
-        NicknameWindowsLayout.Text(panel, "Text", "WelcomeText", 44, -190, 130, wrap: true);
+        NicknameWindowsLayout.Text(panel, "Text", "WelcomeText", 40, -185, 140, wrap: true);
         var field = NicknameWindowsLayout.NicknameField(panel, assets, -350);
         NicknameWindowsLayout.Text(panel, "AnalyticsConsent", "AnalyticsConsentText", 38, -530, 170, wrap: true);
         var withAnalytics = NicknameWindowsLayout.Button(panel, "ContinueButton", assets, "green", "ContinueButtonCaption", -780, 150, 60);
