@@ -14,7 +14,7 @@ public static class WelcomeBuilder
         NicknameWindowsLayout.Text(panel, "Title", "WelcomeWindowTitle", 80, -60, 110);
         NicknameWindowsLayout.Text(panel, "Text", "WelcomeText", 40, -185, 140, wrap: true);
         var field = NicknameWindowsLayout.NicknameField(panel, assets, -350);
-        NicknameWindowsLayout.Text(panel, "AnalyticsConsent", "AnalyticsConsentText", 38, -530, 170, wrap: true);
+        NicknameWindowsLayout.Text(panel, "AnalyticsConsent", "AnalyticsConsentText", 36, -515, 200, wrap: true);
         var withAnalytics = NicknameWindowsLayout.Button(panel, "ContinueButton", assets, "green", "ContinueButtonCaption", -780, 150, 60);
         var withoutAnalytics = NicknameWindowsLayout.Button(panel, "ContinueNoDataCollectionButton", assets, "grey", "ContinueNoDataCollectionButtonCaption", -970, 120, 44);
 
