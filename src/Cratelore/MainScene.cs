@@ -56,6 +56,8 @@ public static class MainScene
         MiningEffectsBuilder.Build(menu.SceneObject, assets, miningButton);
 
         var windows = WindowsBuilder.Build(canvas, assets);
+        NicknameWindowBuilder.Build(windows, assets);
+        WelcomeBuilder.Build(windows, assets);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
         buttons._vraskersButton = vraskersButton;

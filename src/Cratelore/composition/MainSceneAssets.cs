@@ -1,5 +1,6 @@
 using Cratelore.Boxes;
 using Cratelore.Boxes.UI;
+using Cratelore.Global;
 using Cratelore.Global.Currency;
 using Cratelore.ResourcesMining;
 using Cratelore.ResourcesMining.Effects;
@@ -37,6 +38,8 @@ public sealed class MainSceneAssets
     public const string CoinsVisualizerName = "CoinsMiningVisualizerConfig";
     public const string IncomeTextAnimatorName = "IncomeTextController";
     public const string TranslationTablePath = "localization/Translations.xml";
+    public const string NicknameWindowAnimatorName = "NicknameWindowController";
+    public const string NicknameInputFieldValidatorName = "NicknameInputFieldValidator";
 
     private readonly AssetDatabase _assets;
 
@@ -59,6 +62,8 @@ public sealed class MainSceneAssets
         RankCounterAnimator = assets.Load<AnimatorController>(RankCounterAnimatorName);
         PassLevelAnimator = assets.Load<AnimatorController>(PassLevelAnimatorName);
         TranslationTable = assets.LoadText(TranslationTablePath);
+        NicknameWindowAnimator = assets.Load<AnimatorController>(NicknameWindowAnimatorName);
+        NicknameInputFieldValidator = assets.Load<NicknameInputFieldValidator>(NicknameInputFieldValidatorName);
         TrophiesVisualizer = assets.Load<TrophiesMiningVisualizerConfig>(TrophiesVisualizerName);
         CoinsVisualizer = assets.Load<CoinResourceMiningVisualizerConfig>(CoinsVisualizerName);
         IncomeTextAnimator = assets.Load<AnimatorController>(IncomeTextAnimatorName);
@@ -95,6 +100,11 @@ public sealed class MainSceneAssets
     public AnimatorController PassLevelAnimator { get; }
 
     public TextAsset TranslationTable { get; }
+
+    /// <summary>Opens and closes the welcome and nickname windows.</summary>
+    public AnimatorController NicknameWindowAnimator { get; }
+
+    public NicknameInputFieldValidator NicknameInputFieldValidator { get; }
 
     public TrophiesMiningVisualizerConfig TrophiesVisualizer { get; }
 

@@ -200,9 +200,9 @@ public sealed class MenuPanelsTests
         using var run = new MenuRun();
         run.Press("Canvas/Menu/TopBar/NicknameButton");
         run.Press("Canvas/Menu/VraskersButton");
+        Assert.True(run.Object("Canvas/Windows/NicknameWindowCanvas/NicknameWindow").ActiveInHierarchy);
         Assert.Equal(
         [
-            "[WindowsHolder] doesn't contain [Cratelore.Global.UI.NicknameWindow] in _windowsDictionary",
             "[WindowsHolder] doesn't contain [Cratelore.Vraskers.UI.VraskersListWindow] in _windowsDictionary",
         ], sink.Messages(LogLevel.Error));
     }
