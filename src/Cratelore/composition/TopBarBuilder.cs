@@ -17,7 +17,8 @@ public static class TopBarBuilder
         var bar = MenuLayout.Rect(menu, "TopBar", MenuLayout.Top, new Vector2(0, -30), new Vector2(MenuLayout.ReferenceWidth - 60, 130));
         var nickname = MenuLayout.Button(bar.SceneObject, "NicknameButton", assets, "blue", MenuLayout.Left, Vector2.Zero, NicknameButtonSize);
         MenuLayout.Picture(nickname.SceneObject, "Icon", assets.Sprite("icons/edit.png"), MenuLayout.Left, new Vector2(18, 4), new Vector2(76, 76));
-        var name = MenuLayout.Label(nickname.SceneObject, "Nickname", 46, TextAlignment.Center, MenuLayout.Right, new Vector2(-16, 4), new Vector2(NicknameButtonSize.X - 126, 100));
+        // The coins icon overhangs the button's right end, so the name stops short of it.
+        var name = MenuLayout.Label(nickname.SceneObject, "Nickname", 46, TextAlignment.Center, MenuLayout.Right, new Vector2(-34, 4), new Vector2(NicknameButtonSize.X - 144, 100));
         name.RaycastTarget = false;
         name.SceneObject.AddComponent<ShrinkingText>()._label = name;
         nickname.SceneObject.AddComponent<NicknamePanel>()._nicknameText = name;
