@@ -53,9 +53,12 @@ public static class MainScene
         PassPanelBuilder.Build(menu.SceneObject, assets);
         BoxButtonsBuilder.Build(menu.SceneObject, assets, boxes);
         var vraskersButton = CollectionButtonBuilder.Build(menu.SceneObject, assets);
-        MiningButtonBuilder.Build(menu.SceneObject, assets);
+        var miningButton = MiningButtonBuilder.Build(menu.SceneObject, assets);
+        MiningEffectsBuilder.Build(menu.SceneObject, assets, miningButton);
 
         var windows = WindowsBuilder.Build(canvas, assets);
+        NicknameWindowBuilder.Build(windows, assets);
+        WelcomeBuilder.Build(windows, assets);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
         buttons._vraskersButton = vraskersButton;

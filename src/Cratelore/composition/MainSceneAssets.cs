@@ -1,7 +1,9 @@
 using Cratelore.Boxes;
 using Cratelore.Boxes.UI;
+using Cratelore.Global;
 using Cratelore.Global.Currency;
 using Cratelore.ResourcesMining;
+using Cratelore.ResourcesMining.Effects;
 using Cratelore.TrophyRoad;
 using Cratelore.Vraskers;
 using Cratelore.Vraskers.UpgradeSystem;
@@ -33,7 +35,12 @@ public sealed class MainSceneAssets
     public const string GemsBoxName = "GemsBox";
     public const string RankCounterAnimatorName = "RankCounterController";
     public const string PassLevelAnimatorName = "PassLevelUpController";
+    public const string TrophiesVisualizerName = TrophiesMiningVisualizerConfig.DefaultFileName;
+    public const string CoinsVisualizerName = "CoinsMiningVisualizerConfig";
+    public const string IncomeTextAnimatorName = "IncomeTextController";
     public const string TranslationTablePath = "localization/Translations.xml";
+    public const string NicknameWindowAnimatorName = "NicknameWindowController";
+    public const string NicknameInputFieldValidatorName = "NicknameInputFieldValidator";
     public const string GeneralThemesName = "GeneralVraskerThemesHolder";
     public const string UpgradeButtonConfigName = "VraskerUpgradeButtonConfig";
     public const string VraskersListAnimatorName = "VraskersListWindowController";
@@ -61,6 +68,11 @@ public sealed class MainSceneAssets
         RankCounterAnimator = assets.Load<AnimatorController>(RankCounterAnimatorName);
         PassLevelAnimator = assets.Load<AnimatorController>(PassLevelAnimatorName);
         TranslationTable = assets.LoadText(TranslationTablePath);
+        NicknameWindowAnimator = assets.Load<AnimatorController>(NicknameWindowAnimatorName);
+        NicknameInputFieldValidator = assets.Load<NicknameInputFieldValidator>(NicknameInputFieldValidatorName);
+        TrophiesVisualizer = assets.Load<TrophiesMiningVisualizerConfig>(TrophiesVisualizerName);
+        CoinsVisualizer = assets.Load<CoinResourceMiningVisualizerConfig>(CoinsVisualizerName);
+        IncomeTextAnimator = assets.Load<AnimatorController>(IncomeTextAnimatorName);
         GeneralThemes = assets.Load<GeneralVraskerThemesHolder>(GeneralThemesName);
         UpgradeButtonConfig = assets.Load<VraskerUpgradeButtonConfig>(UpgradeButtonConfigName);
         VraskersListAnimator = assets.Load<AnimatorController>(VraskersListAnimatorName);
@@ -99,6 +111,17 @@ public sealed class MainSceneAssets
     public AnimatorController PassLevelAnimator { get; }
 
     public TextAsset TranslationTable { get; }
+
+    /// <summary>Opens and closes the welcome and nickname windows.</summary>
+    public AnimatorController NicknameWindowAnimator { get; }
+
+    public NicknameInputFieldValidator NicknameInputFieldValidator { get; }
+
+    public TrophiesMiningVisualizerConfig TrophiesVisualizer { get; }
+
+    public CoinResourceMiningVisualizerConfig CoinsVisualizer { get; }
+
+    public AnimatorController IncomeTextAnimator { get; }
 
     public GeneralVraskerThemesHolder GeneralThemes { get; }
 

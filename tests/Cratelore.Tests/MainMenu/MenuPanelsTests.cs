@@ -200,11 +200,9 @@ public sealed class MenuPanelsTests
         using var run = new MenuRun();
         run.Press("Canvas/Menu/TopBar/NicknameButton");
         run.Press("Canvas/Menu/VraskersButton");
-        Assert.Equal(
-        [
-            "[WindowsHolder] doesn't contain [Cratelore.Global.UI.NicknameWindow] in _windowsDictionary",
-        ], sink.Messages(LogLevel.Error));
+        Assert.True(run.Object("Canvas/Windows/NicknameWindowCanvas/NicknameWindow").ActiveInHierarchy);
         Assert.True(run.Object("Canvas/Windows/VraskersListWindow").ActiveSelf);
+        Assert.Empty(sink.Messages(LogLevel.Error));
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public sealed class UpgradeControlsTests
         run.Player.Coins = 20;
         Assert.Equal(run.Assets.UpgradeButtonConfig.UpgradableColor, run.Get<Image>(UpgradeButton).Color);
 
-        run.Press("Canvas/Windows/ClosingCanvas/HomeButton");
+        run.Press("Canvas/Windows/ClosingCanvas/BackButton", 2);
         sink.Clear();
         run.Player.Coins = 0;
 

@@ -73,7 +73,7 @@ public sealed class VraskerWindowTests
     {
         using var run = new MenuRun();
         run.OpenVrasker("QuennaName");
-        run.Press("Canvas/Windows/ClosingCanvas/HomeButton");
+        run.Press("Canvas/Windows/ClosingCanvas/BackButton", 2);
         var late = run.Object(Window + "/Widgets").AddComponent<EntryRecorder>();
 
         run.OpenVrasker("SprigName");

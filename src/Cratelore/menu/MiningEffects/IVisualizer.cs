@@ -1,6 +1,6 @@
 namespace Cratelore.Global.Effects;
 
-/// <summary>A visual effect that can be played.</summary>
+/// <summary>A visual effect that plays when asked.</summary>
 public interface IVisualizer
 {
     void Visualize();

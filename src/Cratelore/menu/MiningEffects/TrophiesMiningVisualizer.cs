@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Globalization;
+using Cratelore.Global.SavingSystem;
+using Cratelore.Vraskers;
+using Cratelore.Vraskers.UI;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Routines;
+using Engine.UI;
+
+namespace Cratelore.ResourcesMining.Effects;
+
+/// <summary>
+/// Shows, above the selected Vrasker, how many trophies the recent presses won or lost in total. The
+/// text stays while the trophies keep changing and hides a set time after the last change; only then
+/// is the rank counter redrawn. Selecting another Vrasker drops a running display without finishing it.
+/// </summary>
+public sealed class TrophiesMiningVisualizer : Component
+{
+    public const string PositiveIncomeTextFormat = "+{0}";
+    public const string ZeroIncomeTextFormat = "{0}";
+    public const string NegativeIncomeTextFormat = "{0}";
+
+    [Required] internal TrophiesMiningVisualizerConfig _config = null!;
+    [Required] internal TextLabel _incomeText = null!;
+    [Required] internal Animator _incomeTextAnimator = null!;
+    [Required] internal string _showTextTriggerName = "ShowText";
+    [Required] internal string _hideTextTriggerName = "HideText";
+    [Required] internal UnlockedVraskerInfoPanel _rankCounterPanel = null!;
+
+    private float _waitingTimeLeft;
+    private ValidatableUnlockedVraskerData? _trackingVrasker;
+    private int _prevTrophiesAmount;
+    private int _actualTrophiesAmount;
+    private ValidatablePlayerData? _player;
+    private RoutineHandle? _displaying;
+
+    /// <summary>Seconds until the income text hides; 0 while nothing is shown.</summary>
+    public float WaitingTimeLeft => _waitingTimeLeft;
+
+    protected override void Awake()
+    {
+        _player = PlayerDataSavingSystem.ValidatableData;
+        Follow(_player.SelectedVrasker);
+        _player.OnVraskerSelected += Follow;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_player != null) _player.OnVraskerSelected -= Follow;
+        if (_trackingVrasker != null) _trackingVrasker.OnTrophiesAmountChanged -= OnTrophiesAmountChanged;
+        _trackingVrasker = null;
+    }
+
+    private void Follow(ValidatableUnlockedVraskerData vrasker)
+    {
+        if (_trackingVrasker != null) _trackingVrasker.OnTrophiesAmountChanged -= OnTrophiesAmountChanged;
+        _trackingVrasker = vrasker;
+        vrasker.OnTrophiesAmountChanged += OnTrophiesAmountChanged;
+        _prevTrophiesAmount = vrasker.ActualTrophiesAmount;
+        ResetDisplay();
+    }
+
+    private void ResetDisplay()
+    {
+        StopRoutine(_displaying);
+        _displaying = null;
+        _waitingTimeLeft = 0;
+        _incomeText.Enabled = false;
+        _incomeTextAnimator.Enabled = false;
+        _incomeTextAnimator.ResetTrigger(_showTextTriggerName);
+        _incomeTextAnimator.ResetTrigger(_hideTextTriggerName);
+    }
+
+    private void OnTrophiesAmountChanged(int trophies)
+    {
+        if (_waitingTimeLeft <= 0)
+        {
+            // A display whose time ran out in the last frame may not have finished yet: only one may count down.
+            StopRoutine(_displaying);
+            _displaying = StartRoutine(Display());
+        }
+
+        _waitingTimeLeft = _config.WaitingTime;
+        UpdateText(trophies);
+    }
+
+    private void UpdateText(int trophies)
+    {
+        _actualTrophiesAmount = trophies;
+        var income = _actualTrophiesAmount - _prevTrophiesAmount;
+        var (color, format) = income switch
+        {
+            > 0 => (_config.PositiveIncomeColor, PositiveIncomeTextFormat),
+            0 => (_config.ZeroIncomeColor, ZeroIncomeTextFormat),
+            _ => (_config.NegativeIncomeColor, NegativeIncomeTextFormat),
+        };
+        _incomeText.Color = color;
+        _incomeText.Text = string.Format(CultureInfo.InvariantCulture, format, income);
+    }
+
+    private IEnumerator Display()
+    {
+        _incomeText.Enabled = true;
+        _incomeTextAnimator.Enabled = true;
+        _incomeTextAnimator.ResetTrigger(_hideTextTriggerName);
+        _incomeTextAnimator.SetTrigger(_showTextTriggerName);
+        _waitingTimeLeft = _config.WaitingTime;
+
+        // Always at least one frame: with no waiting time the text would otherwise hide before it was written,
+        // and the gain would count again in the next display.
+        do
+        {
+            _waitingTimeLeft -= Time.DeltaTime;
+            yield return null;
+        }
+        while (_waitingTimeLeft > 0);
+
+        _displaying = null;
+        _incomeTextAnimator.ResetTrigger(_showTextTriggerName);
+        _incomeTextAnimator.SetTrigger(_hideTextTriggerName);
+        _prevTrophiesAmount = _actualTrophiesAmount;
+        if (_trackingVrasker != null && Exists(_rankCounterPanel)) _rankCounterPanel.UpdatePanel(_trackingVrasker);
+    }
+}
