@@ -13,7 +13,7 @@ public sealed class ContentSizeFitter : UIBehaviour
     public void Apply()
     {
         if (!FitWidth && !FitHeight) return;
-        var group = SceneObject.GetComponent<LayoutGroup>();
+        var group = SceneObject.GetComponent<ILayoutGroup>();
         if (group == null) return;
         var preferred = group.PreferredSize;
         var rect = RectTransform;

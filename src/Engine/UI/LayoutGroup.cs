@@ -6,9 +6,11 @@ namespace Engine.UI;
 /// <summary>
 /// Places the active children of its object one after another along an axis, with spacing and
 /// padding, aligned inside the padded rectangle. Children keep their own sizes unless the group
-/// controls the size on an axis. Children are anchored at the group's top-left corner.
+/// controls the size on an axis. Children are anchored at the group's top-left corner. Children that
+/// fit their own size (a nested group with a <see cref="ContentSizeFitter"/>) are fitted before they
+/// are measured, so a column of grids settles in one frame.
 /// </summary>
-public abstract class LayoutGroup : UIBehaviour
+public abstract class LayoutGroup : UIBehaviour, ILayoutGroup
 {
     public Padding Padding { get; set; }
 
@@ -33,6 +35,7 @@ public abstract class LayoutGroup : UIBehaviour
             var cross = 0f;
             var count = 0;
             var children = SceneObject.Children;
+            FitChildren(children);
             for (var i = 0; i < children.Count; i++)
             {
                 var child = LaidOutChild(children[i]);
@@ -57,6 +60,7 @@ public abstract class LayoutGroup : UIBehaviour
         var innerWidth = own.Width - Padding.Horizontal;
         var innerHeight = own.Height - Padding.Vertical;
         var children = SceneObject.Children;
+        FitChildren(children);
         var count = 0;
         for (var i = 0; i < children.Count; i++)
         {
@@ -116,6 +120,14 @@ public abstract class LayoutGroup : UIBehaviour
 
             var pivot = child.Pivot;
             child.AnchoredPosition = new Vector2(left + pivot.X * size.X, -(top + (1 - pivot.Y) * size.Y));
+        }
+    }
+
+    private static void FitChildren(IReadOnlyList<SceneObject> children)
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (LaidOutChild(children[i]) != null && children[i].GetComponent<ContentSizeFitter>() is { IsActiveAndEnabled: true } fitter) fitter.Apply();
         }
     }
 

@@ -83,7 +83,7 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
     {
         if (Content == null) return;
         Content.SceneObject.GetComponent<ContentSizeFitter>()?.Apply();
-        Content.SceneObject.GetComponent<LayoutGroup>()?.Arrange();
+        Content.SceneObject.GetComponent<ILayoutGroup>()?.Arrange();
         Clamp();
     }
 

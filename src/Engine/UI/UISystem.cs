@@ -223,7 +223,7 @@ public sealed class UISystem : IFrameSystem
                 case CanvasGroup group:
                     node.Group ??= group;
                     break;
-                case LayoutGroup layout:
+                case ILayoutGroup layout:
                     node.Layout ??= layout;
                     break;
                 case ContentSizeFitter fitter:
@@ -256,7 +256,7 @@ public sealed class UISystem : IFrameSystem
         public int Parent;
         public RectTransform? Rect;
         public CanvasGroup? Group;
-        public LayoutGroup? Layout;
+        public ILayoutGroup? Layout;
         public ContentSizeFitter? Fitter;
         public ScrollRect? Scroll;
         public RectMask? Mask;
