@@ -9,13 +9,23 @@ using static Cratelore.Composition.VraskerScreensLayout;
 namespace Cratelore.Composition;
 
 /// <summary>
-/// The Vrasker list window: the title, the collected count, and the unlocked and the locked Vraskers,
-/// each a row of buttons that scrolls sideways. The buttons themselves are made when the scene starts.
+/// The Vrasker list window: the title, the collected count, and below them one area that scrolls down
+/// through the unlocked and then the locked Vraskers, each a captioned grid of buttons four columns wide.
+/// The buttons themselves are made when the scene starts.
 /// </summary>
 public static class VraskersListBuilder
 {
     public const string CountFragment = "count";
     public const string ColorTagFragment = "color";
+
+    private const int ColumnCount = 4;
+    private const float CaptionHeight = 60;
+    private const float RosterTop = 230;
+    private const float RosterSide = 8;
+    private const float CaptionInset = 24;
+
+    /// <summary>A cell and the gaps that keep the outlines, badges and marks of neighbouring buttons apart.</summary>
+    private static readonly Vector2 CellSpan = VraskerButtonTemplateBuilder.ButtonSize + new Vector2(16, 44);
 
     public static VraskersListWindow Build(SceneObject windows, WindowsCloser closer, MainSceneAssets assets)
     {
@@ -35,10 +45,11 @@ public static class VraskersListBuilder
         var count = Localized(listCanvas, "Count", 48, TextAlignment.Center, MenuLayout.Top, new Vector2(0, -175), new Vector2(800, 70), MenuLayout.Paper,
             Key("caption", "VraskersCountCaption"), Literal("separator", ": "), Literal(ColorTagFragment), Literal(CountFragment));
 
-        Caption(listCanvas, "UnlockedCaption", "UnlockedVraskersCaption", 44, TextAlignment.Left, MenuLayout.TopLeft, new Vector2(40, -280), new Vector2(700, 60), Muted);
-        var unlocked = Row(listCanvas, "UnlockedVraskers", -350);
-        Caption(listCanvas, "LockedCaption", "LockedVraskersCaption", 44, TextAlignment.Left, MenuLayout.TopLeft, new Vector2(40, -800), new Vector2(700, 60), Muted);
-        var locked = Row(listCanvas, "LockedVraskers", -870);
+        var roster = Roster(listCanvas);
+        RosterCaption(roster, "UnlockedCaption", "UnlockedVraskersCaption");
+        var unlocked = Grid(roster, "UnlockedVraskers");
+        RosterCaption(roster, "LockedCaption", "LockedVraskersCaption");
+        var locked = Grid(roster, "LockedVraskers");
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = assets.VraskersListAnimator;
@@ -63,13 +74,38 @@ public static class VraskersListBuilder
         return window;
     }
 
-    /// <summary>A sideways-scrolling row; returns the object the buttons go under.</summary>
-    private static SceneObject Row(SceneObject parent, string name, float y)
+    /// <summary>The area below the count that scrolls down through both lists; returns the object the captions and the grids go under.</summary>
+    private static SceneObject Roster(SceneObject parent)
     {
-        var scroll = UIFactory.CreateScrollView(parent, name, new Vector2(1040, VraskerButtonTemplateBuilder.ButtonSize.Y + 60), horizontal: true,
-            MenuLayout.Shade, spacing: 24, padding: new Padding(24, 24, 30, 30));
-        MenuLayout.Place(scroll.RectTransform, MenuLayout.Top, new Vector2(0, y));
-        scroll.Vertical = false;
-        return scroll.Content!.SceneObject;
+        var scroll = UIFactory.CreateScrollView(parent, "Roster", Vector2.One, horizontal: false, Engine.Maths.Color.Clear,
+            spacing: 16, padding: new Padding(RosterSide, RosterSide, 10, 60));
+        scroll.RectTransform.Stretch(0, 0, 0, RosterTop);
+        scroll.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        var content = scroll.Content!.SceneObject;
+        content.GetComponent<VerticalLayoutGroup>()!.ChildControlWidth = true;
+        return content;
+    }
+
+    /// <summary>A caption spanning the roster, its text set in from the edge.</summary>
+    private static void RosterCaption(SceneObject roster, string name, string key)
+    {
+        var holder = UIFactory.CreateRect(roster, name, new Vector2(700, CaptionHeight));
+        var caption = Caption(holder.SceneObject, "Text", key, 44, TextAlignment.Left, MenuLayout.TopLeft, Vector2.Zero, new Vector2(700, CaptionHeight), Muted);
+        caption.GetComponent<RectTransform>()!.Stretch(CaptionInset, 0, CaptionInset, 0);
+    }
+
+    /// <summary>A grid of Vrasker buttons whose height follows its rows; returns the object the buttons go under.</summary>
+    private static SceneObject Grid(SceneObject roster, string name)
+    {
+        var background = UIFactory.CreateImage(roster, name, MenuLayout.Shade, new Vector2(ColumnCount * CellSpan.X, 0));
+        background.RaycastTarget = false;
+        var grid = background.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = VraskerButtonTemplateBuilder.ButtonSize;
+        grid.Spacing = CellSpan - VraskerButtonTemplateBuilder.ButtonSize;
+        grid.Padding = new Padding(0, 0, 30, 30);
+        grid.ColumnCount = ColumnCount;
+        grid.ChildAlignment = ChildAlignment.UpperCenter;
+        background.SceneObject.AddComponent<ContentSizeFitter>().FitHeight = true;
+        return background.SceneObject;
     }
 }

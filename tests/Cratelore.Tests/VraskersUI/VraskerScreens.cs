@@ -9,8 +9,9 @@ namespace Cratelore.Tests.VraskersUI;
 internal static class VraskerScreens
 {
     public const string List = "Canvas/Windows/VraskersListWindow";
-    public const string Unlocked = List + "/ListCanvas/UnlockedVraskers/Viewport/Content";
-    public const string Locked = List + "/ListCanvas/LockedVraskers/Viewport/Content";
+    public const string Roster = List + "/ListCanvas/Roster";
+    public const string Unlocked = Roster + "/Viewport/Content/UnlockedVraskers";
+    public const string Locked = Roster + "/Viewport/Content/LockedVraskers";
     public const string Count = List + "/ListCanvas/Count";
     public const string Window = "Canvas/Windows/VraskerWindow";
     public const string WindowCanvas = Window + "/Canvas";

@@ -37,6 +37,30 @@ public sealed class VraskersListTests
     }
 
     [Fact]
+    public void BothListsStandAsGridsFourWideUnderTheirCaptionsAndAnUnlockTakesTheNextUnlockedCell()
+    {
+        using var run = new MenuRun();
+        run.Press("Canvas/Menu/VraskersButton");
+        run.Host.StepSeconds(0.3f);
+        var locked = run.Object(Locked).Children.Select(Bounds).ToArray();
+
+        Assert.All(locked[1..4], cell => Assert.Equal(locked[0].Y, cell.Y, 2));
+        Assert.Equal(locked[3].X - locked[0].X, 3 * (locked[1].X - locked[0].X), 2);
+        Assert.Equal((locked[0].X, true), (locked[4].X, locked[4].Y >= locked[0].YMax));
+        Assert.True(Bounds(run.Object($"{Roster}/Viewport/Content/UnlockedCaption")).YMax <= Bounds(run.Object(Button("QuennaName"))).Y);
+        Assert.True(Bounds(run.Object($"{Roster}/Viewport/Content/LockedCaption")).YMax <= locked[0].Y);
+        Assert.True(Bounds(run.Object(Button("QuennaName"))).YMax <= Bounds(run.Object($"{Roster}/Viewport/Content/LockedCaption")).Y);
+        Assert.True(run.Get<RectTransform>($"{Roster}/Viewport/Content").WorldBounds.YMax >= locked[^1].YMax);
+
+        run.Player.UnlockVrasker(run.Entry("CinderName"));
+        run.Host.Step();
+        var (quenna, cinder) = (Bounds(run.Object(Button("QuennaName"))), Bounds(run.Object(Button("CinderName"))));
+        Assert.Equal((quenna.Y, locked[1].X - locked[0].X), (cinder.Y, cinder.X - quenna.X));
+    }
+
+    private static Engine.Maths.Rect Bounds(Engine.Core.SceneObject o) => o.GetComponent<RectTransform>()!.WorldBounds;
+
+    [Fact]
     public void ANewVraskersButtonShowsItsFlagUntilItsWindowIsOpenedFromIt()
     {
         using var run = new MenuRun();
