@@ -1,0 +1,34 @@
+using Engine.Core;
+
+namespace Cratelore.Boxes.UI;
+
+/// <summary>Shows one window for the one result of its kind that a box gave; its counter reads 0 meanwhile.</summary>
+public abstract class SingleResultBoxWindowOpener<TGenerationResult> : ChainableWindowOpener
+{
+    [Required] internal RemainingItemsPanel _remainingItemsPanel = null!;
+    [Required] internal RemainingItemsPanelsHolder _remainingItemsPanelsHolder = null!;
+
+    protected TGenerationResult CurrentGenerationResult { get; private set; } = default!;
+
+    public void Configure(TGenerationResult generationResult)
+    {
+        CurrentGenerationResult = generationResult;
+        _remainingItemsPanel.Amount += 1;
+    }
+
+    protected abstract void OpenWindow();
+
+    protected override void ProcessOpening()
+    {
+        TargetWindow.OnClosed += CompleteOpeningCycle;
+        _remainingItemsPanel.Amount -= 1;
+        _remainingItemsPanelsHolder.ShowPanel(_remainingItemsPanel);
+        OpenWindow();
+    }
+
+    protected override void CompleteOpeningCycle()
+    {
+        base.CompleteOpeningCycle();
+        TargetWindow.OnClosed -= CompleteOpeningCycle;
+    }
+}
