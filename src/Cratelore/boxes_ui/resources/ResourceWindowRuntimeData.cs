@@ -1,0 +1,20 @@
+using Engine.Assets;
+
+namespace Cratelore.Boxes.UI;
+
+/// <summary>What one opening gives the resource window to show: the amount, the pack picture, and whether rays play.</summary>
+public sealed class ResourceWindowRuntimeData
+{
+    public ResourceWindowRuntimeData(int resourceAmount, Sprite? resourceIcon, bool turnOnRays)
+    {
+        ResourceAmount = resourceAmount;
+        ResourceIcon = resourceIcon;
+        TurnOnRays = turnOnRays;
+    }
+
+    public int ResourceAmount { get; private set; }
+
+    public Sprite? ResourceIcon { get; private set; }
+
+    public bool TurnOnRays { get; private set; }
+}
