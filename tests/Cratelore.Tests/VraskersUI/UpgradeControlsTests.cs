@@ -133,18 +133,52 @@ public sealed class UpgradeControlsTests
     }
 
     [Fact]
-    public void ThePowerPointsPanelFollowsTheShownVraskerAndHidesTheVeilWhenTheBarDrops()
+    public void ThePowerPointsBarGlidesAfterAChangeAndTheVeilFollowsTheGlide()
     {
         using var run = new MenuRun();
         var quenna = run.Player.SelectedVrasker;
         run.OpenVrasker("QuennaName");
+        var bar = run.Get<Slider>(PowerPoints);
+        var veil = run.Object($"{PowerPoints}/UpgradeVeil");
         quenna.PowerPoints = 10;
-        Assert.True(run.Object($"{PowerPoints}/UpgradeVeil").ActiveSelf);
+        Assert.True(bar.Value < 0.5f);
+        run.Host.StepSeconds(1f);
+        Assert.Equal(1f, bar.Value);
+        Assert.True(veil.ActiveSelf);
 
         quenna.PowerLevel = 2;
 
         Assert.Equal("0/10", run.Text($"{PowerPoints}/Amount"));
-        Assert.False(run.Object($"{PowerPoints}/UpgradeVeil").ActiveSelf);
+        Assert.True(veil.ActiveSelf);
+        run.Host.StepSeconds(0.1f);
+        Assert.InRange(bar.Value, 0.01f, 0.99f);
+        Assert.False(veil.ActiveSelf);
+        run.Host.StepSeconds(1f);
+        Assert.Equal(0f, bar.Value);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.05f)]
+    [InlineData(0.7f)] // the press lands on the frame the animation ends
+    [InlineData(2f)]
+    public void TheWindowsLevelBadgeEndsOnTheRecordsLevelWhateverThePaceOfUpgrades(float pause)
+    {
+        using var run = new MenuRun();
+        run.Player.Coins = 10_000;
+        run.Player.SelectedVrasker.PowerPoints = 500;
+        run.OpenVrasker("QuennaName");
+
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(run.Get<Button>(UpgradeButton).Press());
+            run.Host.StepSeconds(pause);
+        }
+
+        run.Host.StepSeconds(1f);
+        Assert.Equal(4, run.Player.SelectedVrasker.PowerLevel);
+        Assert.Equal("4", run.Text($"{WindowCanvas}/LevelBadge/Level"));
+        Assert.Equal("4", run.Text(PowerLevel));
     }
 
     [Fact]
