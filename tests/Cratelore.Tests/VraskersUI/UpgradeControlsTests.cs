@@ -1,3 +1,4 @@
+using RefusedPressAnswer = Cratelore.Global.UI.RefusedPressAnswer;
 using Cratelore.Tests.MainMenu;
 using Cratelore.Vraskers.UpgradeSystem.UI;
 using Engine.Animation;
@@ -18,7 +19,7 @@ public sealed class UpgradeControlsTests
     [InlineData(20, 10, true, "Enough coins: True, Enough points: True")]
     [InlineData(19, 10, false, "Enough coins: False, Enough points: True")]
     [InlineData(20, 9, false, "Enough coins: True, Enough points: False")]
-    public void TheButtonIsTintedByWhetherTheNextLevelIsAffordableAndShowsItsPrice(int coins, int points, bool affordable, string enough)
+    public void TheButtonIsTintedByWhetherTheNextLevelIsAffordableAndShowsItsPriceTintedByTheCoins(int coins, int points, bool affordable, string enough)
     {
         using var log = Log.Capture(out var sink);
         using var run = new MenuRun();
@@ -30,7 +31,13 @@ public sealed class UpgradeControlsTests
         var config = run.Assets.UpgradeButtonConfig;
         Assert.Equal(affordable ? config.UpgradableColor : config.NonUpgradableColor, run.Get<Image>(UpgradeButton).Color);
         Assert.Equal("20", run.Text($"{UpgradeButton}/Price"));
+        Assert.Equal(coins >= 20 ? config.AffordablePriceColor : config.UnaffordablePriceColor, run.Get<TextLabel>($"{UpgradeButton}/Price").Color);
         Assert.Equal([enough, affordable ? "Can upgrade" : "Can't upgrade"], UpgradeLines(sink));
+
+        // A press that cannot be paid answers with the price; one that can upgrades without it.
+        run.Press(UpgradeButton);
+        Assert.Equal(affordable ? 2 : 1, run.Player.SelectedVrasker.PowerLevel);
+        Assert.Equal(!affordable, run.Get<RefusedPressAnswer>($"{UpgradeButton}/Price").IsPlaying);
     }
 
     [Fact]
