@@ -21,9 +21,10 @@ public static class MainScene
     public const string CanvasName = "Canvas";
     public const string MenuName = "Menu";
 
-    public static void Compose(Scene scene, AssetDatabase assets) => Compose(scene, new MainSceneAssets(assets));
+    public static void Compose(Scene scene, AssetDatabase assets, bool developerAids = false) => Compose(scene, new MainSceneAssets(assets), developerAids);
 
-    public static void Compose(Scene scene, MainSceneAssets assets)
+    /// <param name="developerAids">Adds the developer's keys (T and G try and generate a Vrasker item); only with the launcher's --dev.</param>
+    public static void Compose(Scene scene, MainSceneAssets assets, bool developerAids = false)
     {
         // A save may name Vraskers that the content no longer has; they are skipped before anything shows them.
         PlayerDataSavingSystem.ValidatableData.SkipVraskersUnknownTo(assets.Catalog);
@@ -34,6 +35,7 @@ public static class MainScene
         scene.CreateObject("StartupListener").AddComponent<StartupListener>();
         scene.CreateObject("Saver").AddComponent<Saver>();
         var boxes = BoxesBuilder.Build(scene, assets);
+        if (developerAids) DeveloperAidsBuilder.Build(scene, boxes);
 
         var canvas = UIFactory.CreateCanvas(scene, CanvasName,
             new System.Numerics.Vector2(MenuLayout.ReferenceWidth, MenuLayout.ReferenceHeight)).SceneObject;
