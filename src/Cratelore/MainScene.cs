@@ -1,6 +1,7 @@
 using Cratelore.Composition;
 using Cratelore.Global;
 using Cratelore.Global.SavingSystem;
+using Cratelore.Global.UI;
 using Cratelore.Localization;
 using Cratelore.MainMenu;
 using Cratelore.Vraskers.DataExtensions;
@@ -41,13 +42,21 @@ public static class MainScene
             new System.Numerics.Vector2(MenuLayout.ReferenceWidth, MenuLayout.ReferenceHeight)).SceneObject;
         // The portrait layout stays whole in taller phones and in wider windows alike; the longer side gains room.
         canvas.GetComponent<CanvasScaler>()!.ScaleMode = CanvasScaleMode.Expand;
+        var sides = UIFactory.CreateImage(canvas, "BackdropSides", Color.White);
+        sides.RectTransform.Stretch();
+        sides.Sprite = assets.Sprite("backgrounds/tile_pattern.png");
+        sides.Type = ImageType.Tiled;
+        sides.RaycastTarget = false;
         var backdrop = UIFactory.CreateImage(canvas, "Backdrop", Color.White);
         backdrop.RectTransform.Stretch();
         backdrop.Sprite = assets.Sprite("backgrounds/menu.png");
         backdrop.RaycastTarget = false;
+        KeepPortrait(backdrop.SceneObject)._sides = sides.SceneObject;
 
         var menu = UIFactory.CreateRect(canvas, MenuName);
         menu.Stretch();
+        // In a landscape window the menu and the windows stay one portrait column in the middle; the backdrop fills the sides.
+        KeepPortrait(menu.SceneObject);
         VraskerModelBuilder.Build(menu.SceneObject, assets);
         var nicknameButton = TopBarBuilder.Build(menu.SceneObject, assets);
         RankCounterBuilder.Build(menu.SceneObject, assets);
@@ -59,11 +68,19 @@ public static class MainScene
         MiningEffectsBuilder.Build(menu.SceneObject, assets, miningButton);
 
         var windows = WindowsBuilder.Build(canvas, assets);
+        KeepPortrait(windows.Root);
         NicknameWindowBuilder.Build(windows, assets);
         WelcomeBuilder.Build(windows, assets);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
         buttons._vraskersButton = vraskersButton;
         buttons._windowsHolder = windows.Holder;
+    }
+
+    private static PortraitColumn KeepPortrait(SceneObject layer)
+    {
+        var column = layer.AddComponent<PortraitColumn>();
+        column._aspect = MenuLayout.ReferenceWidth / MenuLayout.ReferenceHeight;
+        return column;
     }
 }

@@ -43,4 +43,37 @@ public sealed class MenuLayoutTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(540, 960, false)]
+    [InlineData(1200, 1600, false)]
+    public void ALandscapeWindowKeepsTheMenuAndTheWindowsOneCentredPortraitColumnAndATallOneUsesItAll(int width, int height, bool landscape)
+    {
+        using var run = new MenuRun();
+        var ui = UISystem.For(run.Scene);
+        ui.ScreenSize = new Vector2(width, height);
+        run.Host.Step();
+        ui.Prepare();
+
+        var columnWidth = landscape ? height * 9f / 16f : width;
+        var column = new Rect((width - columnWidth) / 2, 0, columnWidth, height);
+        foreach (var layer in new[] { "Canvas/Menu", "Canvas/Windows", "Canvas/Backdrop" })
+        {
+            var bounds = run.Get<RectTransform>(layer).WorldBounds;
+            Assert.True(Near(column, bounds), $"\"{layer}\" is at {bounds}, not at {column}, in the {width} × {height} window.");
+        }
+
+        foreach (var path in Areas)
+        {
+            var rect = run.Get<RectTransform>(path).WorldBounds;
+            Assert.True(rect.Min.X >= column.Min.X - 0.5f && rect.Max.X <= column.Max.X + 0.5f, $"\"{path}\" at {rect} leaves the column {column}.");
+        }
+
+        Assert.Equal(landscape, run.Object("Canvas/BackdropSides").ActiveSelf);
+    }
+
+    private static bool Near(Rect expected, Rect actual) =>
+        Vector2.Distance(expected.Min, actual.Min) < 1f && Vector2.Distance(expected.Max, actual.Max) < 1f;
 }
