@@ -21,11 +21,7 @@ public sealed class MenuLayoutTests
     [InlineData(1600, 900)]
     public void EveryAreaStaysWholeOnScreenAndApartFromTheOthers(int width, int height)
     {
-        using var run = new MenuRun();
-        var ui = UISystem.For(run.Scene);
-        ui.ScreenSize = new Vector2(width, height);
-        run.Host.Step();
-        ui.Prepare();
+        using var run = RunIn(width, height);
 
         var screen = new Rect(-0.5f, -0.5f, width + 1, height + 1);
         var bounds = Areas.Select(path => (path, rect: run.Get<RectTransform>(path).WorldBounds)).ToArray();
@@ -51,11 +47,7 @@ public sealed class MenuLayoutTests
     [InlineData(1200, 1600, false)]
     public void ALandscapeWindowKeepsTheMenuAndTheWindowsOneCentredPortraitColumnAndATallOneUsesItAll(int width, int height, bool landscape)
     {
-        using var run = new MenuRun();
-        var ui = UISystem.For(run.Scene);
-        ui.ScreenSize = new Vector2(width, height);
-        run.Host.Step();
-        ui.Prepare();
+        using var run = RunIn(width, height);
 
         var columnWidth = landscape ? height * 9f / 16f : width;
         var column = new Rect((width - columnWidth) / 2, 0, columnWidth, height);
@@ -72,6 +64,16 @@ public sealed class MenuLayoutTests
         }
 
         Assert.Equal(landscape, run.Object("Canvas/BackdropSides").ActiveSelf);
+    }
+
+    private static MenuRun RunIn(int width, int height)
+    {
+        var run = new MenuRun();
+        var ui = UISystem.For(run.Scene);
+        ui.ScreenSize = new Vector2(width, height);
+        run.Host.Step();
+        ui.Prepare();
+        return run;
     }
 
     private static bool Near(Rect expected, Rect actual) =>
