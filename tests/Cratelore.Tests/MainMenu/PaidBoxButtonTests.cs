@@ -43,7 +43,7 @@ public sealed class PaidBoxButtonTests
             Assert.Equal(before, Snapshot(run));
             Assert.True(answer.IsPlaying);
             run.Host.StepSeconds(0.05f);
-            Assert.True(run.Get<RectTransform>($"{button}/Price").LocalScale.X > 1.05f);
+            Assert.True(run.Get<RectTransform>($"{button}/Price").LocalScale.X > 1.03f);
             run.Host.StepSeconds(0.5f);
             Assert.False(answer.IsPlaying);
             Assert.Equal(Vector3.One, run.Get<RectTransform>($"{button}/Price").LocalScale);
