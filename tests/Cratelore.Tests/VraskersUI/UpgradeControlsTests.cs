@@ -164,6 +164,23 @@ public sealed class UpgradeControlsTests
         Assert.Equal(0f, bar.Value);
     }
 
+    [Fact]
+    public void AVraskerShownWhileTheBarStillGlidesForTheLastOneGetsItsOwnBar()
+    {
+        using var run = new MenuRun();
+        run.Player.UnlockVrasker(run.Entry("SprigName"));
+        run.Player.GetUnlockedVrasker("SprigName").PowerPoints = 5;
+        run.OpenVrasker("QuennaName");
+        run.Player.SelectedVrasker.PowerPoints = 10;
+
+        run.Press("Canvas/Windows/ClosingCanvas/BackButton");
+        Assert.True(run.Get<Button>(Button("SprigName")).Press());
+        run.Host.StepSeconds(1f);
+
+        Assert.Equal(0.5f, run.Get<Slider>(PowerPoints).Value);
+        Assert.False(run.Object($"{PowerPoints}/UpgradeVeil").ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0.3f)]
     [InlineData(0.05f)]

@@ -68,8 +68,16 @@ public sealed class PowerPointsPanel : UnlockedVraskerInfoPanel, IInitializableW
 
     private void SetSliderValue(float value, bool glide)
     {
-        if (!glide && _progressSlider is SmoothSlider smooth) smooth.SetValueImmediately(value);
-        else _progressSlider.Value = value;
+        if (!glide && _progressSlider is SmoothSlider smooth)
+        {
+            // A glide still running for the Vrasker shown before must not carry on over this one.
+            smooth.CompleteCounting();
+            smooth.SetValueImmediately(value);
+        }
+        else
+        {
+            _progressSlider.Value = value;
+        }
     }
 
     private void OnRecordChanged(int value)
