@@ -37,4 +37,7 @@ public sealed class DesktopOptions
 
     /// <summary>Measure the user-interface drawing against plain drawing calls and print the figures.</summary>
     public bool BenchUi { get; set; }
+
+    /// <summary>Add the developer's aids to the game: keys T and G try and generate a Vrasker item.</summary>
+    public bool Developer { get; set; }
 }

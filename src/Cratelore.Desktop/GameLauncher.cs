@@ -79,7 +79,7 @@ public static class GameLauncher
             var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
             if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
             else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
-            else MainScene.Compose(scene, assets);
+            else MainScene.Compose(scene, assets, options.Developer);
             scene.Start();
         }
         catch (Exception e) when (e is AssetLoadException or Engine.Injection.InjectionException or SceneBuildException)

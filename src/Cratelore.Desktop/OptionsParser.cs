@@ -22,6 +22,7 @@ public static class OptionsParser
           --sample-ui          show the user-interface sample screen instead of the game
           --sample-ui-framework  show the interface-framework demo screen instead of the game
           --bench-ui           measure user-interface drawing against plain drawing calls
+          --dev                developer's keys: T tries the first Vrasker item on its chance, G unlocks by it for free
           --help               show this text
 
         Odds report (opens a box many times through the real generation code; never saves):
@@ -99,6 +100,9 @@ public static class OptionsParser
                     break;
                 case "--bench-ui":
                     options.BenchUi = true;
+                    break;
+                case "--dev":
+                    options.Developer = true;
                     break;
                 case "--help" or "-h":
                     options.ShowHelp = true;

@@ -1,6 +1,7 @@
 using Cratelore.Composition;
 using Cratelore.Global;
 using Cratelore.Global.SavingSystem;
+using Cratelore.Global.UI;
 using Cratelore.Localization;
 using Cratelore.MainMenu;
 using Cratelore.Vraskers.DataExtensions;
@@ -21,9 +22,10 @@ public static class MainScene
     public const string CanvasName = "Canvas";
     public const string MenuName = "Menu";
 
-    public static void Compose(Scene scene, AssetDatabase assets) => Compose(scene, new MainSceneAssets(assets));
+    public static void Compose(Scene scene, AssetDatabase assets, bool developerAids = false) => Compose(scene, new MainSceneAssets(assets), developerAids);
 
-    public static void Compose(Scene scene, MainSceneAssets assets)
+    /// <param name="developerAids">Adds the developer's keys (T and G try and generate a Vrasker item); only with the launcher's --dev.</param>
+    public static void Compose(Scene scene, MainSceneAssets assets, bool developerAids = false)
     {
         // A save may name Vraskers that the content no longer has; they are skipped before anything shows them.
         PlayerDataSavingSystem.ValidatableData.SkipVraskersUnknownTo(assets.Catalog);
@@ -34,18 +36,27 @@ public static class MainScene
         scene.CreateObject("StartupListener").AddComponent<StartupListener>();
         scene.CreateObject("Saver").AddComponent<Saver>();
         var boxes = BoxesBuilder.Build(scene, assets);
+        if (developerAids) DeveloperAidsBuilder.Build(scene, boxes);
 
         var canvas = UIFactory.CreateCanvas(scene, CanvasName,
             new System.Numerics.Vector2(MenuLayout.ReferenceWidth, MenuLayout.ReferenceHeight)).SceneObject;
         // The portrait layout stays whole in taller phones and in wider windows alike; the longer side gains room.
         canvas.GetComponent<CanvasScaler>()!.ScaleMode = CanvasScaleMode.Expand;
+        var sides = UIFactory.CreateImage(canvas, "BackdropSides", Color.White);
+        sides.RectTransform.Stretch();
+        sides.Sprite = assets.Sprite("backgrounds/tile_pattern.png");
+        sides.Type = ImageType.Tiled;
+        sides.RaycastTarget = false;
         var backdrop = UIFactory.CreateImage(canvas, "Backdrop", Color.White);
         backdrop.RectTransform.Stretch();
         backdrop.Sprite = assets.Sprite("backgrounds/menu.png");
         backdrop.RaycastTarget = false;
+        KeepPortrait(backdrop.SceneObject)._sides = sides.SceneObject;
 
         var menu = UIFactory.CreateRect(canvas, MenuName);
         menu.Stretch();
+        // In a landscape window the menu and the windows stay one portrait column in the middle; the backdrop fills the sides.
+        KeepPortrait(menu.SceneObject);
         VraskerModelBuilder.Build(menu.SceneObject, assets);
         var nicknameButton = TopBarBuilder.Build(menu.SceneObject, assets);
         RankCounterBuilder.Build(menu.SceneObject, assets);
@@ -57,11 +68,19 @@ public static class MainScene
         MiningEffectsBuilder.Build(menu.SceneObject, assets, miningButton);
 
         var windows = WindowsBuilder.Build(canvas, assets);
+        KeepPortrait(windows.Root);
         NicknameWindowBuilder.Build(windows, assets);
         WelcomeBuilder.Build(windows, assets);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
         buttons._vraskersButton = vraskersButton;
         buttons._windowsHolder = windows.Holder;
+    }
+
+    private static PortraitColumn KeepPortrait(SceneObject layer)
+    {
+        var column = layer.AddComponent<PortraitColumn>();
+        column._aspect = MenuLayout.ReferenceWidth / MenuLayout.ReferenceHeight;
+        return column;
     }
 }

@@ -49,5 +49,6 @@ public static class BoxButtonsBuilder
         panel._panelConfig = assets.PaidBoxPanel;
         panel._boxConfig = config;
         panel._currencyConfigsHolder = assets.CurrencyConfigs;
+        button.GetComponent<BoxButtonBinder>()!._refusedPressAnswer = RefusedPressAnswerBuilder.Attach(price.SceneObject, assets);
     }
 }

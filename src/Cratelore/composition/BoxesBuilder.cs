@@ -40,6 +40,9 @@ public sealed class BoxesBuilder
 
     public PaidBoxProvider GemsBox { get; private set; } = null!;
 
+    /// <summary>The provider of the first Vrasker item the boxes name, the free box's first; none when no box names one.</summary>
+    public VraskerBoxItemProvider? FirstVraskerItem { get; private set; }
+
     public static BoxesBuilder Build(Scene scene, MainSceneAssets assets)
     {
         var builder = new BoxesBuilder(scene, assets);
@@ -83,6 +86,7 @@ public sealed class BoxesBuilder
         };
         _building.Remove(config);
         _providers[config] = _items.CreateChild(config.Name).AttachComponent(provider);
+        if (provider is VraskerBoxItemProvider vraskers) FirstVraskerItem ??= vraskers;
         return provider;
     }
 

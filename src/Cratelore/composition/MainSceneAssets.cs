@@ -2,6 +2,7 @@ using Cratelore.Boxes;
 using Cratelore.Boxes.UI;
 using Cratelore.Global;
 using Cratelore.Global.Currency;
+using Cratelore.Global.Tweens;
 using Cratelore.ResourcesMining;
 using Cratelore.ResourcesMining.Effects;
 using Cratelore.TrophyRoad;
@@ -46,6 +47,7 @@ public sealed class MainSceneAssets
     public const string VraskersListAnimatorName = "VraskersListWindowController";
     public const string VraskerWindowUpgradeAnimatorName = "VraskerWindowUpgradeController";
     public const string PowerLevelUpgradeAnimatorName = "PowerLevelPanelUpgradeController";
+    public const string PriceRefusalClipName = "PriceRefusalClip";
 
     private readonly AssetDatabase _assets;
 
@@ -78,6 +80,7 @@ public sealed class MainSceneAssets
         VraskersListAnimator = assets.Load<AnimatorController>(VraskersListAnimatorName);
         VraskerWindowUpgradeAnimator = assets.Load<AnimatorController>(VraskerWindowUpgradeAnimatorName);
         PowerLevelUpgradeAnimator = assets.Load<AnimatorController>(PowerLevelUpgradeAnimatorName);
+        PriceRefusalClip = assets.Load<ScaleTween>(PriceRefusalClipName);
     }
 
     public GeneralVraskersDatas Catalog { get; }
@@ -132,6 +135,9 @@ public sealed class MainSceneAssets
     public AnimatorController VraskerWindowUpgradeAnimator { get; }
 
     public AnimatorController PowerLevelUpgradeAnimator { get; }
+
+    /// <summary>How a price answers a press that it cannot pay.</summary>
+    public ScaleTween PriceRefusalClip { get; }
 
     /// <summary>A sprite under content/sprites by its path below that folder ("ui/panel.png"), with its slice border.</summary>
     public Sprite Sprite(string path) => SpriteBorders.Apply(_assets.LoadSprite(SpriteBorders.SpritesFolder + path));

@@ -54,6 +54,7 @@ public sealed class VraskerUpgradeControlsBuilder
         var binder = upgradeButton.SceneObject.AddComponent<VraskerUpgradeButtonBinder>();
         binder._upgradeButton = upgradeButton;
         binder._upgrader = upgrader;
+        binder._refusedPressAnswer = RefusedPressAnswerBuilder.Attach(price.SceneObject, assets);
 
         var selectButton = MenuLayout.Button(unlocked, "SelectButton", assets, "orange", MenuLayout.BottomRight, new Vector2(-40, 40), new Vector2(360, 160));
         Caption(selectButton.SceneObject, "Caption", "SelectButtonCaption", 52, TextAlignment.Center, MenuLayout.Centre,

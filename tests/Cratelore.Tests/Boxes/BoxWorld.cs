@@ -111,7 +111,7 @@ internal sealed class BoxWorld : IDisposable
         new(Load<VraskerBoxItemConfig>(config), handler, index, Catalog);
 
     public PowerPointsBoxItem PowerPointsItem(string config, PowerPointsGenerationResultHandler handler, CoinsBoxItem coins) =>
-        new(Load<PowerPointsBoxItemConfig>(config), handler, coins);
+        new(Load<PowerPointsBoxItemConfig>(config), handler, coins, Catalog);
 
     public FreeBox FreeBox(string config, BoxItem[] regular, BoxItem[]? bonus = null) => new(Load<FreeBoxConfig>(config), regular, bonus ?? Array.Empty<BoxItem>());
 
@@ -123,6 +123,14 @@ internal sealed class BoxWorld : IDisposable
     }
 
     public ValidatableUnlockedVraskerData Vrasker(string key) => Player.GetUnlockedVrasker(key);
+
+    /// <summary>Unlocks a Vrasker the catalog lacks, as a save from an older content can hold.</summary>
+    public ValidatableUnlockedVraskerData UnlockGhost(string key)
+    {
+        Content.Add<GeneralVraskerData>(key, new { _nameKey = key, _rarity = "Rare" });
+        Player.UnlockVrasker(Load<GeneralVraskerData>(key));
+        return Vrasker(key);
+    }
 
     public void Dispose()
     {

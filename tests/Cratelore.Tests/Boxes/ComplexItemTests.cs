@@ -28,6 +28,27 @@ public sealed class ComplexItemTests
         Assert.Equal(0, random.Remaining);
     }
 
+    [Theory]
+    [InlineData(7)] // every part fits exactly
+    [InlineData(10)]
+    public void ABundleWhosePartsAllFitIsRebuiltCheapestFirst(int budget)
+    {
+        using var world = new BoxWorld().Coins("Four", cost: 4, min: 4, max: 4).Coins("One", cost: 1, min: 1, max: 1).Coins("Two", cost: 2, min: 2, max: 2)
+            .Complex("Bundle", new[] { "Four", "One", "Two" }).Box<FreeBoxConfig>("Box", regular: budget);
+        var bundle = Bundle(world, "Bundle",
+            world.CoinsItem("Four", world.CoinsHandler("four")), world.CoinsItem("One", world.CoinsHandler("one")), world.CoinsItem("Two", world.CoinsHandler("two")));
+
+        var revaluated = (ComplexBoxItem)bundle.GetRevaluatedItem(budget);
+        Assert.Equal(new[] { "One", "Two", "Four" }, revaluated.SubItems.Select(p => p.TargetConfig.Name));
+
+        var random = new ScriptedRandom(0, 1, 2, 4, 100);
+        using var _ = GlobalRandom.Use(random);
+        world.FreeBox("Box", new BoxItem[] { bundle }).Open();
+        Assert.Equal(new[] { "one: 1", "two: 2", "four: 4" }, world.Journal);
+        Assert.Equal(7, world.Player.Coins);
+        Assert.Equal(0, random.Remaining);
+    }
+
     [Fact]
     public void TheBundlesOwnCostCanStillKeepACutDownBundleOut()
     {

@@ -121,4 +121,23 @@ public sealed class PowerPointsItemTests
 
         Assert.Equal(new[] { "points: AlphaName 4, QuennaName 4" }, world.Journal);
     }
+
+    [Fact]
+    public void AVraskerOfTheSaveThatTheCatalogLacksGetsNoPoints()
+    {
+        using var world = new BoxWorld().Coins("Converted").PowerPoints("P", 10, 10, vraskers: 2);
+        var ghost = world.UnlockGhost("GhostName");
+        var (item, points, _) = Item(world, "P");
+        using var log = Log.Capture(out var sink);
+        // Only Quenna can be drawn: the draw picks index 0 of one candidate.
+        var random = new ScriptedRandom(10, 0);
+        using var _ = GlobalRandom.Use(random);
+
+        item.Generate();
+
+        Assert.Equal(0, ghost.PowerPoints);
+        Assert.Equal(new[] { ("QuennaName", 10) }, points.Result.VraskersResults.Select(p => (p.Key.NameKey, p.Value)));
+        Assert.Equal(0, random.Remaining);
+        Assert.Contains(sink.Messages(LogLevel.Warning), m => m.Contains("\"GhostName\" is not in the catalog"));
+    }
 }

@@ -35,6 +35,13 @@ public sealed class CurrencyConverterTests : IDisposable
     }
 
     [Fact]
+    public void The_inverse_is_taken_in_single_precision_before_the_product()
+    {
+        // 1 / 0.016f is 62.4999962f and 19 of those 1187.49988f; dividing 19 by 0.016f at once gives 1187.5f, which rounds to 1188.
+        Assert.Equal(1187, Converter((CurrencyType.Coins, CurrencyType.PowerPoints, 0.016f)).Convert(19, CurrencyType.PowerPoints, CurrencyType.Coins));
+    }
+
+    [Fact]
     public void The_first_row_that_links_the_currencies_wins()
     {
         var converter = Converter((CurrencyType.Gems, CurrencyType.PowerPoints, 3f), (CurrencyType.Gems, CurrencyType.Coins, 10f), (CurrencyType.Coins, CurrencyType.Gems, 1f));

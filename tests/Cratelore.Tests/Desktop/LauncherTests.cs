@@ -67,4 +67,15 @@ public sealed class LauncherTests : IDisposable
         Assert.Contains("Script line 2: no object named \"NoSuchButton\".", errors);
         Assert.True(File.Exists(Path.Combine(_dir, GameLauncher.LogFileName)));
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void OnlyADeveloperRunHasTheKeyThatUnlocksAVraskerForFree(bool developer, int vraskers)
+    {
+        string[] args = ["--headless", "--data-dir", _dir, "--content", Support.SceneContent.Path, "--seed", "3", "--print-state", "--script", Script("key G\nframes 2\nquit")];
+        var (code, output, _) = Run(developer ? [.. args, "--dev"] : args);
+        Assert.Equal(0, code);
+        Assert.Equal(vraskers, output.Split('\n').Count(line => line.StartsWith("vrasker ", StringComparison.Ordinal)));
+    }
 }

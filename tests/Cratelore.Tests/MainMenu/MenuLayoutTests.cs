@@ -21,11 +21,7 @@ public sealed class MenuLayoutTests
     [InlineData(1600, 900)]
     public void EveryAreaStaysWholeOnScreenAndApartFromTheOthers(int width, int height)
     {
-        using var run = new MenuRun();
-        var ui = UISystem.For(run.Scene);
-        ui.ScreenSize = new Vector2(width, height);
-        run.Host.Step();
-        ui.Prepare();
+        using var run = RunIn(width, height);
 
         var screen = new Rect(-0.5f, -0.5f, width + 1, height + 1);
         var bounds = Areas.Select(path => (path, rect: run.Get<RectTransform>(path).WorldBounds)).ToArray();
@@ -43,4 +39,43 @@ public sealed class MenuLayoutTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(540, 960, false)]
+    [InlineData(1200, 1600, false)]
+    public void ALandscapeWindowKeepsTheMenuAndTheWindowsOneCentredPortraitColumnAndATallOneUsesItAll(int width, int height, bool landscape)
+    {
+        using var run = RunIn(width, height);
+
+        var columnWidth = landscape ? height * 9f / 16f : width;
+        var column = new Rect((width - columnWidth) / 2, 0, columnWidth, height);
+        foreach (var layer in new[] { "Canvas/Menu", "Canvas/Windows", "Canvas/Backdrop" })
+        {
+            var bounds = run.Get<RectTransform>(layer).WorldBounds;
+            Assert.True(Near(column, bounds), $"\"{layer}\" is at {bounds}, not at {column}, in the {width} × {height} window.");
+        }
+
+        foreach (var path in Areas)
+        {
+            var rect = run.Get<RectTransform>(path).WorldBounds;
+            Assert.True(rect.Min.X >= column.Min.X - 0.5f && rect.Max.X <= column.Max.X + 0.5f, $"\"{path}\" at {rect} leaves the column {column}.");
+        }
+
+        Assert.Equal(landscape, run.Object("Canvas/BackdropSides").ActiveSelf);
+    }
+
+    private static MenuRun RunIn(int width, int height)
+    {
+        var run = new MenuRun();
+        var ui = UISystem.For(run.Scene);
+        ui.ScreenSize = new Vector2(width, height);
+        run.Host.Step();
+        ui.Prepare();
+        return run;
+    }
+
+    private static bool Near(Rect expected, Rect actual) =>
+        Vector2.Distance(expected.Min, actual.Min) < 1f && Vector2.Distance(expected.Max, actual.Max) < 1f;
 }

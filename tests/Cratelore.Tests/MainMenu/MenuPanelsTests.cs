@@ -153,7 +153,25 @@ public sealed class MenuPanelsTests
 
         run.Player.Pass = run.Assets.Pass.GetValidInfo(new PassInfo(400, 5));
         run.Settle();
-        Assert.Equal(("400/60", 1f), (run.Text($"{Pass}/Tokens"), bar.Value));
+        Assert.Equal((400, 5), (run.Player.Pass.PassTokens, run.Player.Pass.PassLevel));
+        Assert.Equal(("60/60", 1f), (run.Text($"{Pass}/Tokens"), bar.Value));
+    }
+
+    [Theory]
+    [InlineData(30, 5, "30/60", 0.5f)]
+    [InlineData(61, 5, "60/60", 1f)]
+    [InlineData(500, 7, "60/60", 1f)] // a level past the table, from a damaged save
+    public void AtTheLastLevelThePassShowsNoMoreThanItsTarget(int tokens, int level, string text, float progress)
+    {
+        // Targets of the scene content: 20, 30, 40, 50, 60.
+        using var log = Log.Capture(out _);
+        using var saving = new SavingScope();
+        saving.Store.Save(new PlayerData { Pass = PassInfo.FromStored(tokens, level) });
+
+        using var run = new MenuRun(saving);
+        run.Settle();
+
+        Assert.Equal((text, progress), (run.Text($"{Pass}/Tokens"), run.Get<Slider>($"{Pass}/Bar").Value));
     }
 
     [Fact]

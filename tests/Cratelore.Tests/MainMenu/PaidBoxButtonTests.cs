@@ -1,6 +1,8 @@
 using Cratelore.Boxes;
 using Cratelore.Boxes.UI;
+using System.Numerics;
 using Cratelore.Global.Currency;
+using Cratelore.Global.UI;
 using Engine.UI;
 
 namespace Cratelore.Tests.MainMenu;
@@ -35,9 +37,16 @@ public sealed class PaidBoxButtonTests
             run.Player.AddCurrencyAmount(box.Currency, box.Price - 1);
             Assert.Equal(colours.NotAvailablePriceColor, price.Color);
             var before = Snapshot(run);
+            var answer = run.Get<RefusedPressAnswer>($"{button}/Price");
             run.Press(button);
             Assert.Equal(0, openings);
             Assert.Equal(before, Snapshot(run));
+            Assert.True(answer.IsPlaying);
+            run.Host.StepSeconds(0.05f);
+            Assert.True(run.Get<RectTransform>($"{button}/Price").LocalScale.X > 1.03f);
+            run.Host.StepSeconds(0.5f);
+            Assert.False(answer.IsPlaying);
+            Assert.Equal(Vector3.One, run.Get<RectTransform>($"{button}/Price").LocalScale);
 
             run.Player.AddCurrencyAmount(box.Currency, 1);
             Assert.Equal(colours.AvailablePriceColor, price.Color);
@@ -54,6 +63,7 @@ public sealed class PaidBoxButtonTests
             Unsubscribe(run, box.Currency, Track);
 
             Assert.Equal(1, openings);
+            Assert.False(answer.IsPlaying);
             Assert.Equal(given, run.Player.GetCurrencyAmount(box.Currency));
             Assert.Equal(given < box.Price ? colours.NotAvailablePriceColor : colours.AvailablePriceColor, price.Color);
             Assert.Equal(box.Price.ToString(), price.Text);

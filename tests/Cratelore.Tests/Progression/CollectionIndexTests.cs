@@ -53,7 +53,7 @@ public sealed class CollectionIndexTests
         var quenna = world.Vrasker("QuennaName");
         quenna.PowerPoints = 10;
         world.Player.Coins = 10;
-        using var holder = new UnlockedVraskersNotificationsHolder(new UnlockedVraskersUpgradeData(world.Upgrades));
+        using var holder = new UnlockedVraskersNotificationsHolder(new UnlockedVraskersUpgradeData(world.Upgrades), world.Catalog);
         var published = new List<int>();
         holder.OnAmountChanged += published.Add;
         Assert.Equal(3, holder.Amount);
@@ -79,5 +79,41 @@ public sealed class CollectionIndexTests
         world.Vrasker("CharlieName").IsNew = false;
         world.Unlock("DeltaName");
         Assert.Equal(new[] { 2, 3, 2 }, published);
+    }
+
+    [Fact]
+    public void ABadgeChangeThatLeavesTheCountAloneRaisesNothing()
+    {
+        using var world = new BoxWorld();
+        world.Unlock("AlphaName");
+        var quenna = world.Vrasker("QuennaName");
+        quenna.IsNew = false;
+        using var holder = new UnlockedVraskersNotificationsHolder(new UnlockedVraskersUpgradeData(world.Upgrades), world.Catalog);
+        var published = new List<int>();
+        holder.OnAmountChanged += published.Add;
+
+        quenna.PowerPoints = 3; // not counted, stays uncounted
+        world.Vrasker("AlphaName").PowerPoints = 10; // counted as new, now also upgradable
+        quenna.IsNew = false;
+
+        Assert.Empty(published);
+        Assert.Equal(1, holder.Amount);
+    }
+
+    [Fact]
+    public void TheBadgeSkipsVraskersOfTheSaveThatTheCatalogLacks()
+    {
+        using var world = new BoxWorld();
+        var ghost = world.UnlockGhost("GhostName");
+        world.Vrasker("QuennaName").IsNew = false;
+        using var holder = new UnlockedVraskersNotificationsHolder(new UnlockedVraskersUpgradeData(world.Upgrades), world.Catalog);
+        var published = new List<int>();
+        holder.OnAmountChanged += published.Add;
+        Assert.Equal(0, holder.Amount);
+
+        ghost.PowerPoints = 20;
+        world.Unlock("AlphaName");
+
+        Assert.Equal(new[] { 1 }, published);
     }
 }

@@ -1,3 +1,4 @@
+using RefusedPressAnswer = Cratelore.Global.UI.RefusedPressAnswer;
 using Cratelore.Tests.MainMenu;
 using Cratelore.Vraskers.UpgradeSystem.UI;
 using Engine.Animation;
@@ -18,7 +19,7 @@ public sealed class UpgradeControlsTests
     [InlineData(20, 10, true, "Enough coins: True, Enough points: True")]
     [InlineData(19, 10, false, "Enough coins: False, Enough points: True")]
     [InlineData(20, 9, false, "Enough coins: True, Enough points: False")]
-    public void TheButtonIsTintedByWhetherTheNextLevelIsAffordableAndShowsItsPrice(int coins, int points, bool affordable, string enough)
+    public void TheButtonIsTintedByWhetherTheNextLevelIsAffordableAndShowsItsPriceTintedByTheCoins(int coins, int points, bool affordable, string enough)
     {
         using var log = Log.Capture(out var sink);
         using var run = new MenuRun();
@@ -30,7 +31,13 @@ public sealed class UpgradeControlsTests
         var config = run.Assets.UpgradeButtonConfig;
         Assert.Equal(affordable ? config.UpgradableColor : config.NonUpgradableColor, run.Get<Image>(UpgradeButton).Color);
         Assert.Equal("20", run.Text($"{UpgradeButton}/Price"));
+        Assert.Equal(coins >= 20 ? config.AffordablePriceColor : config.UnaffordablePriceColor, run.Get<TextLabel>($"{UpgradeButton}/Price").Color);
         Assert.Equal([enough, affordable ? "Can upgrade" : "Can't upgrade"], UpgradeLines(sink));
+
+        // A press that cannot be paid answers with the price; one that can upgrades without it.
+        run.Press(UpgradeButton);
+        Assert.Equal(affordable ? 2 : 1, run.Player.SelectedVrasker.PowerLevel);
+        Assert.Equal(!affordable, run.Get<RefusedPressAnswer>($"{UpgradeButton}/Price").IsPlaying);
     }
 
     [Fact]
@@ -133,18 +140,69 @@ public sealed class UpgradeControlsTests
     }
 
     [Fact]
-    public void ThePowerPointsPanelFollowsTheShownVraskerAndHidesTheVeilWhenTheBarDrops()
+    public void ThePowerPointsBarGlidesAfterAChangeAndTheVeilFollowsTheGlide()
     {
         using var run = new MenuRun();
         var quenna = run.Player.SelectedVrasker;
         run.OpenVrasker("QuennaName");
+        var bar = run.Get<Slider>(PowerPoints);
+        var veil = run.Object($"{PowerPoints}/UpgradeVeil");
         quenna.PowerPoints = 10;
-        Assert.True(run.Object($"{PowerPoints}/UpgradeVeil").ActiveSelf);
+        Assert.True(bar.Value < 0.5f);
+        run.Host.StepSeconds(1f);
+        Assert.Equal(1f, bar.Value);
+        Assert.True(veil.ActiveSelf);
 
         quenna.PowerLevel = 2;
 
         Assert.Equal("0/10", run.Text($"{PowerPoints}/Amount"));
+        Assert.True(veil.ActiveSelf);
+        run.Host.StepSeconds(0.1f);
+        Assert.InRange(bar.Value, 0.01f, 0.99f);
+        Assert.False(veil.ActiveSelf);
+        run.Host.StepSeconds(1f);
+        Assert.Equal(0f, bar.Value);
+    }
+
+    [Fact]
+    public void AVraskerShownWhileTheBarStillGlidesForTheLastOneGetsItsOwnBar()
+    {
+        using var run = new MenuRun();
+        run.Player.UnlockVrasker(run.Entry("SprigName"));
+        run.Player.GetUnlockedVrasker("SprigName").PowerPoints = 5;
+        run.OpenVrasker("QuennaName");
+        run.Player.SelectedVrasker.PowerPoints = 10;
+
+        run.Press("Canvas/Windows/ClosingCanvas/BackButton");
+        Assert.True(run.Get<Button>(Button("SprigName")).Press());
+        run.Host.StepSeconds(1f);
+
+        Assert.Equal(0.5f, run.Get<Slider>(PowerPoints).Value);
         Assert.False(run.Object($"{PowerPoints}/UpgradeVeil").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.05f)]
+    [InlineData(0.7f)] // the press lands on the frame the animation ends
+    [InlineData(2f)]
+    public void TheWindowsLevelBadgeEndsOnTheRecordsLevelWhateverThePaceOfUpgrades(float pause)
+    {
+        using var run = new MenuRun();
+        run.Player.Coins = 10_000;
+        run.Player.SelectedVrasker.PowerPoints = 500;
+        run.OpenVrasker("QuennaName");
+
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(run.Get<Button>(UpgradeButton).Press());
+            run.Host.StepSeconds(pause);
+        }
+
+        run.Host.StepSeconds(1f);
+        Assert.Equal(4, run.Player.SelectedVrasker.PowerLevel);
+        Assert.Equal("4", run.Text($"{WindowCanvas}/LevelBadge/Level"));
+        Assert.Equal("4", run.Text(PowerLevel));
     }
 
     [Fact]

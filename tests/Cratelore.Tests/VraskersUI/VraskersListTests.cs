@@ -1,5 +1,7 @@
+using Cratelore.Global.SavingSystem;
 using Cratelore.Tests.MainMenu;
 using Cratelore.Tests.Support;
+using Cratelore.Vraskers;
 using Engine.Diagnostics;
 using Engine.UI;
 using static Cratelore.Tests.VraskersUI.VraskerScreens;
@@ -34,6 +36,24 @@ public sealed class VraskersListTests
         using var again = new MenuRun(saving);
         Assert.Equal(["QuennaName", "MossbackName", "SprigName"], again.Names(Unlocked));
         Assert.Equal(["BrumbleName", "RippleName", "MirageName", "CinderName", "SunmaneName", "PrismName"], again.Names(Locked));
+    }
+
+    [Fact]
+    public void SavedVraskersTheCatalogLacksAreNeitherListedNorCountedNorOnTheBadge()
+    {
+        using var log = Log.Capture(out var sink);
+        using var saving = new SavingScope();
+        saving.Store.Save(new PlayerData
+        {
+            UnlockedVraskers = [new UnlockedVraskerData("QuennaName"), new UnlockedVraskerData("GoneName") { IsNew = true }],
+        });
+
+        using var run = new MenuRun(saving);
+
+        Assert.Equal(["QuennaName"], run.Names(Unlocked));
+        Assert.Equal("Collected: <#FFD24A>1/9", run.Text(Count));
+        Assert.Equal("0", run.Text("Canvas/Menu/VraskersButton/NotificationCircle/Amount"));
+        Assert.Single(sink.Messages(LogLevel.Warning), m => m.Contains("\"GoneName\" is not in the catalog"));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Cratelore.Boxes;
 /// <summary>
 /// Draws power points and spreads them over a few unlocked Vraskers still below the cap of the
 /// upgrade table. Its valuation is the most Vraskers one drop involves; whatever cannot be placed
-/// becomes coins, recorded by the coins item.
+/// becomes coins, recorded by the coins item. Vraskers of the save that the catalog lacks get none.
 /// </summary>
 public sealed class PowerPointsBoxItem : BoxItem
 {
@@ -23,10 +23,15 @@ public sealed class PowerPointsBoxItem : BoxItem
     private readonly CurrencyConverter _currencyConverter;
     private readonly PowerPointsGenerationResultHandler _generationResultHandler;
     private readonly CoinsBoxItem _coinsBoxItem;
+    private readonly GeneralVraskersDatas _generalVraskersDatas;
     private readonly int _persistentValuation;
 
-    public PowerPointsBoxItem(PowerPointsBoxItemConfig config, PowerPointsGenerationResultHandler generationResultHandler, CoinsBoxItem coinsBoxItem)
-        : this(config, generationResultHandler, coinsBoxItem, config.PersistentValuation)
+    public PowerPointsBoxItem(
+        PowerPointsBoxItemConfig config,
+        PowerPointsGenerationResultHandler generationResultHandler,
+        CoinsBoxItem coinsBoxItem,
+        GeneralVraskersDatas generalVraskersDatas)
+        : this(config, generationResultHandler, coinsBoxItem, generalVraskersDatas, config.PersistentValuation)
     {
     }
 
@@ -34,6 +39,7 @@ public sealed class PowerPointsBoxItem : BoxItem
         PowerPointsBoxItemConfig config,
         PowerPointsGenerationResultHandler generationResultHandler,
         CoinsBoxItem coinsBoxItem,
+        GeneralVraskersDatas generalVraskersDatas,
         int persistentValuation) : base(config)
     {
         _minPowerPoints = Math.Max(config.MinPowerPoints, 0);
@@ -46,6 +52,7 @@ public sealed class PowerPointsBoxItem : BoxItem
             ?? throw new ArgumentException($"\"{config.Name}\" names no currency converter.", nameof(config));
         _generationResultHandler = generationResultHandler;
         _coinsBoxItem = coinsBoxItem;
+        _generalVraskersDatas = generalVraskersDatas;
         _persistentValuation = persistentValuation;
     }
 
@@ -72,7 +79,7 @@ public sealed class PowerPointsBoxItem : BoxItem
 
     /// <summary>The same item involving at most <paramref name="boxValuation"/> Vraskers, so it always fits.</summary>
     protected override BoxItem OnGetRevaluatedItem(int boxValuation) =>
-        new PowerPointsBoxItem((PowerPointsBoxItemConfig)TargetConfig, _generationResultHandler, _coinsBoxItem, Math.Min(boxValuation, PersistentValuation));
+        new PowerPointsBoxItem((PowerPointsBoxItemConfig)TargetConfig, _generationResultHandler, _coinsBoxItem, _generalVraskersDatas, Math.Min(boxValuation, PersistentValuation));
 
     private List<ValidatableUnlockedVraskerData> ExtractUpgradableVraskers()
     {
@@ -80,7 +87,7 @@ public sealed class PowerPointsBoxItem : BoxItem
         var upgradable = new List<ValidatableUnlockedVraskerData>();
         foreach (var vrasker in PlayerDataSavingSystem.ValidatableData.UnlockedVraskers.Values)
         {
-            if (vrasker.PowerPoints < cap) upgradable.Add(vrasker);
+            if (vrasker.PowerPoints < cap && _generalVraskersDatas.TryGetData(vrasker.NameKey, out _)) upgradable.Add(vrasker);
         }
 
         return upgradable;

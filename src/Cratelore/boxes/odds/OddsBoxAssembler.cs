@@ -104,7 +104,7 @@ public sealed class OddsBoxAssembler
             case VraskerBoxItemConfig vraskers when vraskers.VraskerDatas != null:
                 return new VraskerBoxItem(vraskers, _vraskers, _index, _catalog);
             case PowerPointsBoxItemConfig points when points.TargetVraskerUpgradeSystemConfig != null && points.TargetCurrencyConverter != null:
-                return new PowerPointsBoxItem(points, _powerPoints, ConvertedCoinsItem());
+                return new PowerPointsBoxItem(points, _powerPoints, ConvertedCoinsItem(), _catalog);
             case ComplexBoxItemConfig bundle:
                 return new ComplexBoxItem(bundle, new ComplexBoxItemGenerationResultHandler(), Items(bundle.SubItemConfigs));
             default:

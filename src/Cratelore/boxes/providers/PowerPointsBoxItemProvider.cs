@@ -1,3 +1,4 @@
+using Cratelore.Vraskers;
 using Engine.Diagnostics;
 
 namespace Cratelore.Boxes;
@@ -8,6 +9,7 @@ public sealed class PowerPointsBoxItemProvider : BoxItemProvider
     private readonly PowerPointsBoxItemConfig? _itemConfig;
     private readonly PowerPointsGenerationResultHandler? _generationResultHandler;
     private readonly CoinsBoxItemProvider? _coinsProvider;
+    private GeneralVraskersDatas? _generalVraskersDatas;
 
     public PowerPointsBoxItemProvider()
     {
@@ -21,16 +23,18 @@ public sealed class PowerPointsBoxItemProvider : BoxItemProvider
         _coinsProvider = coinsProvider;
     }
 
+    public void Construct(GeneralVraskersDatas generalVraskersDatas) => _generalVraskersDatas = generalVraskersDatas;
+
     protected override BoxItem? CreateItem()
     {
         var coinsItem = _coinsProvider?.GetCoinsItem();
         if (_itemConfig?.TargetVraskerUpgradeSystemConfig == null || _itemConfig.TargetCurrencyConverter == null ||
-            _generationResultHandler == null || coinsItem == null)
+            _generationResultHandler == null || coinsItem == null || _generalVraskersDatas == null)
         {
-            Log.Error($"{GetType().FullName} on \"{SceneObject?.Path}\" needs an item config with an upgrade table and a currency converter, a result handler and a coins provider.");
+            Log.Error($"{GetType().FullName} on \"{SceneObject?.Path}\" needs an item config with an upgrade table and a currency converter, a result handler, a coins provider and the catalog.");
             return null;
         }
 
-        return new PowerPointsBoxItem(_itemConfig, _generationResultHandler, coinsItem);
+        return new PowerPointsBoxItem(_itemConfig, _generationResultHandler, coinsItem, _generalVraskersDatas);
     }
 }

@@ -5,7 +5,10 @@ using Engine.Core;
 
 namespace Cratelore.Vraskers.Notifications;
 
-/// <summary>Counts the unlocked Vraskers that are new or hold the power points of their next level.</summary>
+/// <summary>
+/// Counts the unlocked Vraskers that are new or hold the power points of their next level. Vraskers of
+/// the save that the catalog lacks are not shown anywhere, so they are not counted either.
+/// </summary>
 public sealed partial class UnlockedVraskersNotificationsHolder : INotificationsHolder, IDisposable
 {
     private readonly UnlockedVraskersUpgradeData _unlockedVraskersUpgradeData;
@@ -15,12 +18,13 @@ public sealed partial class UnlockedVraskersNotificationsHolder : INotifications
     private int _amount;
     private bool _disposed;
 
-    public UnlockedVraskersNotificationsHolder(UnlockedVraskersUpgradeData unlockedVraskersUpgradeData)
+    public UnlockedVraskersNotificationsHolder(UnlockedVraskersUpgradeData unlockedVraskersUpgradeData, GeneralVraskersDatas generalVraskersDatas)
     {
         _unlockedVraskersUpgradeData = unlockedVraskersUpgradeData;
         _player = PlayerDataSavingSystem.ValidatableData;
-        foreach (var vrasker in _player.UnlockedVraskers.Values) RegisterEventsSource(vrasker);
-        foreach (var vrasker in _player.UnlockedVraskers.Values)
+        var known = _player.UnlockedVraskers.Values.Where(vrasker => generalVraskersDatas.TryGetData(vrasker.NameKey, out _)).ToList();
+        foreach (var vrasker in known) RegisterEventsSource(vrasker);
+        foreach (var vrasker in known)
         {
             if (IsNotifying(vrasker)) _notifyingVraskers.Add(vrasker);
         }

@@ -7,7 +7,11 @@ using Engine.UI;
 
 namespace Cratelore.VraskPass.UI;
 
-/// <summary>Shows the pass: the tokens over the level's target, the level and the progress; a new level enables the level animator.</summary>
+/// <summary>
+/// Shows the pass: the tokens over the level's target, the level and the progress; a new level enables the
+/// level animator. The last level keeps every further token, but shows no more than its target: a full bar
+/// and the target over the target.
+/// </summary>
 public sealed class PassTokensPanel : Component
 {
     public const string TokensFormat = "{0}/{1}";
@@ -41,12 +45,16 @@ public sealed class PassTokensPanel : Component
     {
         var target = _passConfig.GetTargetTokens(info.PassLevel);
         var format = string.Format(CultureInfo.InvariantCulture, TokensFormat, "{0}", target);
-        _passTokensTextCounter.Count(_previousPassInfo.PassTokens, info.PassTokens, format);
+        var shown = ShownTokens(info);
+        _passTokensTextCounter.Count(ShownTokens(_previousPassInfo), shown, format);
         _passLevelText.Text = info.PassLevel.ToString(CultureInfo.InvariantCulture);
         // A level whose target is 0 is complete from the start.
-        _passTokensSlider.Value = target > 0 ? (float)info.PassTokens / target : 1f;
+        _passTokensSlider.Value = target > 0 ? (float)shown / target : 1f;
         _previousPassInfo = info;
     }
+
+    private int ShownTokens(PassInfo info) =>
+        info.PassLevel >= _passConfig.LastLevel ? Math.Min(info.PassTokens, _passConfig.GetTargetTokens(_passConfig.LastLevel)) : info.PassTokens;
 
     private void OnPassLevelChanged(int level) => _passLevelAnimator.Enabled = true;
 }

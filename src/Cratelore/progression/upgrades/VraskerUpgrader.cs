@@ -23,16 +23,18 @@ public sealed class VraskerUpgrader : Component, IInitializableWithUnlockedVrask
 
     public void Init(ValidatableUnlockedVraskerData data) => _unlockedVrasker = data;
 
-    public void Upgrade()
+    /// <summary>Raises the Vrasker one level when the player holds its price and the Vrasker its points; tells whether it did.</summary>
+    public bool Upgrade()
     {
-        if (_upgradeSystemConfig == null || _unlockedVrasker == null) return;
+        if (_upgradeSystemConfig == null || _unlockedVrasker == null) return false;
         var player = PlayerDataSavingSystem.ValidatableData;
         var level = _unlockedVrasker.PowerLevel;
-        if (level >= _upgradeSystemConfig.MaxUpgradeLevel) return;
+        if (level >= _upgradeSystemConfig.MaxUpgradeLevel) return false;
         var next = _upgradeSystemConfig.GetUpgradeStepInfo(level + 1);
-        if (player.Coins < next.CoinPrice || _unlockedVrasker.PowerPoints < next.PowerPointsRequired) return;
+        if (player.Coins < next.CoinPrice || _unlockedVrasker.PowerPoints < next.PowerPointsRequired) return false;
         _unlockedVrasker.PowerLevel = level + 1;
         player.Coins -= next.CoinPrice;
         SafeEvents.Raise(OnUpgraded, _unlockedVrasker.PowerLevel, $"{typeof(VraskerUpgrader).FullName}.{nameof(OnUpgraded)}");
+        return true;
     }
 }

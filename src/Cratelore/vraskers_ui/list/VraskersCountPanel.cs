@@ -8,7 +8,10 @@ using Engine.Maths;
 
 namespace Cratelore.Vraskers.UI;
 
-/// <summary>How many Vraskers are unlocked out of the catalog, the count drawn in a colour of its own.</summary>
+/// <summary>
+/// How many Vraskers of the catalog are unlocked out of the catalog, the count drawn in a colour of its own.
+/// Vraskers of the save that the catalog lacks are not listed, so they are not counted either.
+/// </summary>
 public sealed class VraskersCountPanel : Component, IAwakeListenable
 {
     [Required] internal LocalizableText _countText = null!;
@@ -53,7 +56,12 @@ public sealed class VraskersCountPanel : Component, IAwakeListenable
 
     private void UpdatePanel()
     {
-        var unlocked = PlayerDataSavingSystem.ValidatableData.UnlockedVraskers.Count;
+        var unlocked = 0;
+        foreach (var key in PlayerDataSavingSystem.ValidatableData.UnlockedVraskers.Keys)
+        {
+            if (_generalVraskersDatas.TryGetData(key, out _)) unlocked++;
+        }
+
         var total = _generalVraskersDatas.Datas.Count;
         _countText.SetFragmentContent(_colorTagFragmentID, "<#" + HexadecimalCountColor + ">");
         _countText.SetFragmentContent(_countingFragmentID, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", unlocked, total));

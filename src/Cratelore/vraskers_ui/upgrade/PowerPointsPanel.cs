@@ -8,7 +8,8 @@ namespace Cratelore.Vraskers.UpgradeSystem.UI;
 
 /// <summary>
 /// A Vrasker's power points over the span of its current level, with the progress bar; at the top
-/// level the plain total. The veil shows while the bar is full.
+/// level the plain total. The veil shows while the bar is full. A Vrasker newly shown sets the bar at
+/// once; a change of the Vrasker shown (an upgrade, points won) lets the bar glide, and the veil follows it.
 /// </summary>
 public sealed class PowerPointsPanel : UnlockedVraskerInfoPanel, IInitializableWithUnlockedVraskerData, IDisposable
 {
@@ -22,7 +23,9 @@ public sealed class PowerPointsPanel : UnlockedVraskerInfoPanel, IInitializableW
     private bool _isSliderInited;
     private ValidatableUnlockedVraskerData? _trackingUnlockedVrasker;
 
-    public override void UpdatePanel(ValidatableUnlockedVraskerData vrasker)
+    public override void UpdatePanel(ValidatableUnlockedVraskerData vrasker) => UpdatePanel(vrasker, glide: false);
+
+    private void UpdatePanel(ValidatableUnlockedVraskerData vrasker, bool glide)
     {
         var level = vrasker.PowerLevel;
         var points = vrasker.PowerPoints;
@@ -34,7 +37,7 @@ public sealed class PowerPointsPanel : UnlockedVraskerInfoPanel, IInitializableW
             : string.Format(CultureInfo.InvariantCulture, AmountFormat, points - low, high - low);
         var progress = (float)(points - low) / (high - low);
         // A table whose only level needs no points has an empty span: its bar stands empty rather than at a value that is not a number.
-        SetSliderValue(float.IsNaN(progress) ? 0f : progress);
+        SetSliderValue(float.IsNaN(progress) ? 0f : progress, glide);
     }
 
     public void Init(ValidatableUnlockedVraskerData data)
@@ -63,16 +66,23 @@ public sealed class PowerPointsPanel : UnlockedVraskerInfoPanel, IInitializableW
         _trackingUnlockedVrasker = null;
     }
 
-    private void SetSliderValue(float value)
+    private void SetSliderValue(float value, bool glide)
     {
-        // A gliding bar is set at once, so that the bar and its veil are right as soon as the panel is drawn.
-        if (_progressSlider is SmoothSlider smooth) smooth.SetValueImmediately(value);
-        else _progressSlider.Value = value;
+        if (!glide && _progressSlider is SmoothSlider smooth)
+        {
+            // A glide still running for the Vrasker shown before must not carry on over this one.
+            smooth.CompleteCounting();
+            smooth.SetValueImmediately(value);
+        }
+        else
+        {
+            _progressSlider.Value = value;
+        }
     }
 
     private void OnRecordChanged(int value)
     {
-        if (_trackingUnlockedVrasker != null) UpdatePanel(_trackingUnlockedVrasker);
+        if (_trackingUnlockedVrasker != null) UpdatePanel(_trackingUnlockedVrasker, glide: true);
     }
 
     private void UpdateVeil(float value) => _upgradeVeil.SetActive(value >= _progressSlider.MaxValue);

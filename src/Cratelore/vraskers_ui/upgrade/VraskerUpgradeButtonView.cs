@@ -7,7 +7,8 @@ using Engine.UI;
 namespace Cratelore.Vraskers.UpgradeSystem.UI;
 
 /// <summary>
-/// Tints the upgrade button by whether the next level is affordable and shows that level's coin price.
+/// Tints the upgrade button by whether the next level is affordable and shows that level's coin price,
+/// tinted by whether the player holds those coins.
 /// It follows the player's coins for its whole life and the shown Vrasker's level while it is active;
 /// power points alone do not re-tint it.
 /// </summary>
@@ -72,6 +73,8 @@ public sealed class VraskerUpgradeButtonView : Component, IInitializableWithUnlo
 
         _buttonImage.Color = affordable ? _config.UpgradableColor : _config.NonUpgradableColor;
         Log.Info(affordable ? "Can upgrade" : "Can't upgrade");
-        if (next != null) _priceText.Text = next.CoinPrice.ToString(CultureInfo.InvariantCulture);
+        if (next == null) return;
+        _priceText.Text = next.CoinPrice.ToString(CultureInfo.InvariantCulture);
+        _priceText.Color = coins >= next.CoinPrice ? _config.AffordablePriceColor : _config.UnaffordablePriceColor;
     }
 }
