@@ -55,6 +55,7 @@ public static class MainScene
         var vraskersButton = CollectionButtonBuilder.Build(menu.SceneObject, assets);
         var miningButton = MiningButtonBuilder.Build(menu.SceneObject, assets);
         MiningEffectsBuilder.Build(menu.SceneObject, assets, miningButton);
+        SoundBuilder.Build(scene, installers, assets, miningButton);
 
         var windows = WindowsBuilder.Build(canvas, assets);
         NicknameWindowBuilder.Build(windows, assets);

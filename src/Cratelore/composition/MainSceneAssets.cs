@@ -46,6 +46,7 @@ public sealed class MainSceneAssets
     public const string VraskersListAnimatorName = "VraskersListWindowController";
     public const string VraskerWindowUpgradeAnimatorName = "VraskerWindowUpgradeController";
     public const string PowerLevelUpgradeAnimatorName = "PowerLevelPanelUpgradeController";
+    public const string SoundEffectsName = "SoundEffects";
 
     private readonly AssetDatabase _assets;
 
@@ -78,6 +79,7 @@ public sealed class MainSceneAssets
         VraskersListAnimator = assets.Load<AnimatorController>(VraskersListAnimatorName);
         VraskerWindowUpgradeAnimator = assets.Load<AnimatorController>(VraskerWindowUpgradeAnimatorName);
         PowerLevelUpgradeAnimator = assets.Load<AnimatorController>(PowerLevelUpgradeAnimatorName);
+        SoundEffects = assets.Load<Cratelore.Sound.SoundEffectsConfig>(SoundEffectsName);
     }
 
     public GeneralVraskersDatas Catalog { get; }
@@ -132,6 +134,11 @@ public sealed class MainSceneAssets
     public AnimatorController VraskerWindowUpgradeAnimator { get; }
 
     public AnimatorController PowerLevelUpgradeAnimator { get; }
+
+    public Cratelore.Sound.SoundEffectsConfig SoundEffects { get; }
+
+    /// <summary>The file path of a file under content/; a path leaving the folder is refused.</summary>
+    public string ContentFile(string path) => _assets.ResolveContentPath(path);
 
     /// <summary>A sprite under content/sprites by its path below that folder ("ui/panel.png"), with its slice border.</summary>
     public Sprite Sprite(string path) => SpriteBorders.Apply(_assets.LoadSprite(SpriteBorders.SpritesFolder + path));
