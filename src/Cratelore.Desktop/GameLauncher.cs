@@ -73,6 +73,8 @@ public static class GameLauncher
 
         using var audio = OpenAudio(options);
         using var audioScope = Engine.Audio.AudioOutput.Use(audio);
+        using var displayScope = Display.Use(new DisplayMode());
+        using var languageScope = options.Language is { } language ? Cratelore.Settings.CommandLineLanguage.Use(language) : null;
         var input = new InputState();
         var scene = new Scene(input, application);
         using var tweenScope = Engine.Tweens.TweenRunner.Use(scene);

@@ -82,6 +82,7 @@ public sealed class RaylibHost
         {
             if (_options.Frames is { } limit && FramesRun >= limit) break;
             if (_options.ShouldStop?.Invoke() == true) break;
+            FollowDisplayMode();
             bool nowFocused = RL.IsWindowFocused();
             if (nowFocused != focused)
             {
@@ -99,6 +100,7 @@ public sealed class RaylibHost
             RL.ClearBackground(Raylib_cs.Color.Black);
             ui.Prepare();
             renderer.Draw(ui);
+            FocusRing.Draw(_scene.GetSystem<KeyboardFocus>());
             FramesRun++;
             if (FramesRun == screenshotFrame || (screenshotFrame < 0 && _options.ScreenshotPath != null && _options.ShouldStop?.Invoke() == true))
             {
@@ -106,6 +108,12 @@ public sealed class RaylibHost
             }
             RL.EndDrawing();
         }
+    }
+
+    /// <summary>Shows the window borderless over the whole monitor while the game asks for fullscreen.</summary>
+    private static void FollowDisplayMode()
+    {
+        if (Display.Current.Fullscreen != RL.IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode)) RL.ToggleBorderlessWindowed();
     }
 
     private void SaveScreenshot()

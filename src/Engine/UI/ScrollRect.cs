@@ -116,6 +116,40 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
         Clamp();
     }
 
+    /// <summary>Scrolls the least that brings <paramref name="target"/>, an object inside the content, wholly into view (or its top, when it is taller than the view).</summary>
+    public void ScrollIntoView(RectTransform target)
+    {
+        if (!TryBounds(out _, out var view) || target.IsDestroyed) return;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        target.GetWorldCorners(corners);
+        var toView = Viewport.WorldToLocal;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < 4; i++)
+        {
+            var p = Vector2.Transform(corners[i], toView);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        var shift = Vector2.Zero;
+        // Local y grows upwards: content moves up (positive shift) to show what lies below the view.
+        if (Vertical)
+        {
+            if (max.Y > view.YMax) shift.Y = view.YMax - max.Y;
+            else if (min.Y < view.YMin) shift.Y = Math.Min(view.YMin - min.Y, view.YMax - max.Y);
+        }
+
+        if (Horizontal)
+        {
+            if (min.X < view.XMin) shift.X = view.XMin - min.X;
+            else if (max.X > view.XMax) shift.X = Math.Max(view.XMax - max.X, view.XMin - min.X);
+        }
+
+        Shift(shift);
+        Clamp();
+    }
+
     private void Clamp()
     {
         if (!TryBounds(out var content, out var view)) return;

@@ -1,0 +1,38 @@
+using Cratelore.Global.UI;
+using Cratelore.Settings;
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+
+namespace Cratelore.MainMenu;
+
+/// <summary>
+/// The game's own keys: F11 switches fullscreen, M the sound, and Space mines on the main menu while
+/// no widget has the keyboard focus and no window is open. Letters are left alone while a text field takes the typing.
+/// </summary>
+public sealed class KeyboardShortcuts : Component
+{
+    [Required] internal GameSettings _settings = null!;
+    [Required] internal Button _miningButton = null!;
+    [Required] internal WindowsCloser _windowsCloser = null!;
+
+    private KeyboardFocus? _focus;
+    private UISystem? _ui;
+
+    protected override void Awake()
+    {
+        _focus = KeyboardFocus.For(Scene);
+        _ui = UISystem.For(Scene);
+    }
+
+    protected override void Update()
+    {
+        if (Input.IsKeyDown(Key.F11)) _settings.Fullscreen = !_settings.Fullscreen;
+        if (_ui!.Selected?.GetComponent<InputField>() is { IsFocused: true }) return;
+        if (Input.IsKeyDown(Key.M)) _settings.Muted = !_settings.Muted;
+        if (Input.IsKeyDown(Key.Space) && _focus!.Focused == null && !_focus.PressedThisFrame && _windowsCloser.OpenedWindows.Count == 0)
+        {
+            _miningButton.Press();
+        }
+    }
+}

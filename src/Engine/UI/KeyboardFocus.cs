@@ -1,0 +1,280 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.Maths;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Moves a focus over the buttons and text fields of the current screen from the keyboard: Tab and
+/// Shift+Tab in reading order, the arrows to the nearest one in their direction, Enter or Space presses
+/// the focused button. A widget is on the current screen when a click at its visible centre would reach
+/// it, so windows hide what lies below them; one scrolled out of its view counts, and is scrolled into
+/// view when focused. Enter and Space are left to others while nothing is focused.
+/// </summary>
+public sealed class KeyboardFocus : IFrameSystem
+{
+    private readonly Scene _scene;
+    private readonly UISystem _ui;
+    private const int MaxRemembered = 8;
+    private readonly List<Selectable> _candidates = new();
+    private readonly List<Selectable> _covered = new();
+    private Rect _lastBounds;
+
+    private KeyboardFocus(Scene scene)
+    {
+        _scene = scene;
+        _ui = UISystem.For(scene);
+    }
+
+    /// <summary>The focus of <paramref name="scene"/>, added to it (after its user interface) on first use.</summary>
+    public static KeyboardFocus For(Scene scene)
+    {
+        var focus = scene.GetSystem<KeyboardFocus>();
+        if (focus != null) return focus;
+        focus = new KeyboardFocus(scene);
+        scene.AddSystem(focus, FramePhase.Early);
+        return focus;
+    }
+
+    /// <summary>The focused widget, or null.</summary>
+    public Selectable? Focused { get; private set; }
+
+    /// <summary>True in a frame in which Enter or Space pressed the focused button.</summary>
+    public bool PressedThisFrame { get; private set; }
+
+    /// <summary>Where to draw the focus ring, in window pixels; null while nothing is focused.</summary>
+    public Rect? RingBounds => Focused != null ? Focused.RectTransform.WorldBounds : null;
+
+    public void Tick(FrameTime time)
+    {
+        PressedThisFrame = false;
+        var input = _scene.Input;
+        if (Focused != null && !IsReachable(Focused)) LoseFocus();
+        if (Focused != null) _lastBounds = Focused.RectTransform.WorldBounds;
+        if (input.PointerDown && Focused != null) Focus(null);
+
+        if (input.IsKeyDown(Key.Tab))
+        {
+            MoveInOrder(input.IsKeyHeld(Key.Shift) ? -1 : 1);
+            return;
+        }
+
+        if (Focused == null || Focused is InputField { IsFocused: true }) return;
+        if (input.IsKeyDown(Key.Left)) MoveTowards(-1, 0);
+        else if (input.IsKeyDown(Key.Right)) MoveTowards(1, 0);
+        else if (input.IsKeyDown(Key.Up)) MoveTowards(0, -1);
+        else if (input.IsKeyDown(Key.Down)) MoveTowards(0, 1);
+        else if ((input.IsKeyDown(Key.Enter) || input.IsKeyDown(Key.Space)) && Focused is Button button)
+        {
+            PressedThisFrame = button.Press();
+        }
+    }
+
+    /// <summary>Focuses <paramref name="target"/> (null clears the focus); a text field takes the typing.</summary>
+    public void Focus(Selectable? target)
+    {
+        if (Focused is InputField && _ui.Selected == Focused.SceneObject) _ui.SetSelected(null);
+        Focused = target;
+        if (target == null) return;
+        target.SceneObject.GetComponentInParent<ScrollRect>()?.ScrollIntoView(target.RectTransform);
+        _lastBounds = target.RectTransform.WorldBounds;
+        if (target is InputField) _ui.SetSelected(target.SceneObject);
+    }
+
+    /// <summary>The widgets of the current screen that the focus can reach, in reading order.</summary>
+    public IReadOnlyList<Selectable> Reachable()
+    {
+        _candidates.Clear();
+        foreach (var selectable in _scene.FindComponents<Selectable>(includeInactive: false))
+        {
+            if (selectable is Button or InputField && IsReachable(selectable)) _candidates.Add(selectable);
+        }
+
+        SortInReadingOrder(_candidates);
+        return _candidates;
+    }
+
+    private void MoveInOrder(int step)
+    {
+        var candidates = Reachable();
+        if (candidates.Count == 0)
+        {
+            Focus(null);
+            return;
+        }
+
+        var index = Focused != null ? IndexOf(candidates, Focused) : -1;
+        var next = index < 0 ? (step > 0 ? 0 : candidates.Count - 1) : (index + step + candidates.Count) % candidates.Count;
+        Focus(candidates[next]);
+    }
+
+    private void MoveTowards(int dx, int dy)
+    {
+        var from = Focused!.RectTransform.WorldBounds.Center;
+        Selectable? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var candidate in Reachable())
+        {
+            if (candidate == Focused) continue;
+            var offset = candidate.RectTransform.WorldBounds.Center - from;
+            var along = offset.X * dx + offset.Y * dy;
+            if (along <= 1f) continue;
+            var across = MathF.Abs(dx != 0 ? offset.Y : offset.X);
+            // Straight ahead wins over a shorter step to the side.
+            var score = along + across * 3f;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = candidate;
+            }
+        }
+
+        if (best != null) Focus(best);
+    }
+
+    /// <summary>
+    /// A focused widget that a window came over is remembered and the focus goes to the window's first
+    /// widget; when a focused widget goes away, the focus returns to the remembered one that shows again,
+    /// else to the widget nearest to where it was.
+    /// </summary>
+    private void LoseFocus()
+    {
+        var lost = Focused!;
+        Focused = null;
+        var covered = !lost.IsDestroyed && lost.IsInteractable();
+        var candidates = Reachable();
+        if (candidates.Count == 0)
+        {
+            if (covered) Remember(lost);
+            return;
+        }
+
+        for (var i = _covered.Count - 1; i >= 0; i--)
+        {
+            if (IndexOf(candidates, _covered[i]) < 0) continue;
+            var back = _covered[i];
+            _covered.RemoveRange(i, _covered.Count - i);
+            if (covered) Remember(lost);
+            Focus(back);
+            return;
+        }
+
+        if (covered)
+        {
+            Remember(lost);
+            Focus(candidates[0]);
+            return;
+        }
+
+        Focus(Nearest(candidates, _lastBounds.Center));
+    }
+
+    private void Remember(Selectable covered)
+    {
+        _covered.Remove(covered);
+        _covered.Add(covered);
+        if (_covered.Count > MaxRemembered) _covered.RemoveAt(0);
+    }
+
+    private static Selectable Nearest(IReadOnlyList<Selectable> candidates, System.Numerics.Vector2 point)
+    {
+        var nearest = candidates[0];
+        var nearestDistance = float.MaxValue;
+        foreach (var candidate in candidates)
+        {
+            var distance = System.Numerics.Vector2.DistanceSquared(candidate.RectTransform.WorldBounds.Center, point);
+            if (distance < nearestDistance)
+            {
+                nearestDistance = distance;
+                nearest = candidate;
+            }
+        }
+
+        return nearest;
+    }
+
+    private bool IsReachable(Selectable selectable)
+    {
+        if (selectable.IsDestroyed || !selectable.IsInteractable()) return false;
+        var bounds = selectable.RectTransform.WorldBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return false;
+        var clip = new Rect(0, 0, _ui.ScreenSize.X, _ui.ScreenSize.Y);
+        SceneObject? mask = null;
+        for (var o = selectable.SceneObject.Parent; o != null; o = o.Parent)
+        {
+            var rectMask = o.GetComponent<RectMask>();
+            if (rectMask is not { IsActiveAndEnabled: true }) continue;
+            clip = clip.Intersect(rectMask.RectTransform.WorldBounds);
+            mask ??= o;
+        }
+
+        if (clip.Width < 2 || clip.Height < 2) return false;
+        var probe = new System.Numerics.Vector2(
+            Math.Clamp(bounds.Center.X, clip.XMin + 1, clip.XMax - 1),
+            Math.Clamp(bounds.Center.Y, clip.YMin + 1, clip.YMax - 1));
+        var hit = _ui.Raycast(probe);
+        if (hit == null) return false;
+        return IsWithin(hit, selectable.SceneObject) || IsWithin(selectable.SceneObject, hit) || (mask != null && IsWithin(hit, mask));
+    }
+
+    private static bool IsWithin(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o; p != null; p = p.Parent)
+        {
+            if (p == ancestor) return true;
+        }
+
+        return false;
+    }
+
+    private static int IndexOf(IReadOnlyList<Selectable> list, Selectable item)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] == item) return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>Widgets of one scroll view keep together, placed where the view is, in the order of their places inside it.</summary>
+    private static void SortInReadingOrder(List<Selectable> widgets)
+    {
+        var blocks = new List<(Rect Bounds, List<Selectable> Members)>();
+        var byView = new Dictionary<SceneObject, List<Selectable>>();
+        foreach (var widget in widgets)
+        {
+            var view = OutermostMask(widget.SceneObject);
+            if (view == null)
+            {
+                blocks.Add((widget.RectTransform.WorldBounds, [widget]));
+                continue;
+            }
+
+            if (!byView.TryGetValue(view, out var members))
+            {
+                members = new List<Selectable>();
+                byView.Add(view, members);
+                blocks.Add((view.GetComponent<RectTransform>()!.WorldBounds, members));
+            }
+
+            members.Add(widget);
+        }
+
+        foreach (var members in byView.Values) ReadingOrder.Sort(members, static w => w.RectTransform.WorldBounds);
+        ReadingOrder.Sort(blocks, static b => b.Bounds);
+        widgets.Clear();
+        foreach (var block in blocks) widgets.AddRange(block.Members);
+    }
+
+    private static SceneObject? OutermostMask(SceneObject o)
+    {
+        SceneObject? found = null;
+        for (var p = o.Parent; p != null; p = p.Parent)
+        {
+            if (p.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) found = p;
+        }
+
+        return found;
+    }
+}
