@@ -31,9 +31,7 @@ public static class SettingsWindowBuilder
         applier._sounds = sounds;
 
         var open = MenuLayout.Button(menu, SettingsButtonName, assets, "grey", MenuLayout.TopRight, new Vector2(-30, -400), new Vector2(150, 140));
-        var gear = MenuLayout.Label(open.SceneObject, "Icon", 96, TextAlignment.Center, MenuLayout.Centre, new Vector2(0, 6), new Vector2(140, 130), MenuLayout.Ink);
-        gear.Text = "\u2699";
-        gear.RaycastTarget = false;
+        MenuLayout.Picture(open.SceneObject, "Icon", assets.Sprite("icons/settings.png"), MenuLayout.Centre, new Vector2(0, 4), new Vector2(96, 96));
 
         var shade = UIFactory.CreateImage(windows.Root, WindowName, MenuLayout.Shade.WithAlpha(0.7f));
         shade.RectTransform.Stretch();
@@ -49,7 +47,7 @@ public static class SettingsWindowBuilder
             languageButtons[i] = Row(panel, name, assets, "blue", (i - 1) * 270, -270, 250, 40, languages[i]);
         }
 
-        var quieter = Row(panel, "QuieterButton", assets, "grey", -320, -430, 160, 72, null, "\u2212");
+        var quieter = Row(panel, "QuieterButton", assets, "grey", -320, -430, 160, 72, null, "-");
         var louder = Row(panel, "LouderButton", assets, "grey", 320, -430, 160, 72, null, "+");
         var volume = MenuLayout.Label(panel, "VolumeText", 52, TextAlignment.Center, MenuLayout.Top, new Vector2(0, -430), new Vector2(440, RowHeight));
         volume.RaycastTarget = false;

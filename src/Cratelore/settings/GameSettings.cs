@@ -28,7 +28,7 @@ public sealed class GameSettings
     public float Volume
     {
         get => _volume;
-        set => Set(ref _volume, float.IsFinite(value) ? MathF.Round(Math.Clamp(value, 0f, 1f) * 10f) / 10f : DefaultVolume);
+        set => Set(ref _volume, float.IsFinite(value) ? MathF.Round(Math.Clamp(value, 0f, 1f) * 10f, MidpointRounding.AwayFromZero) / 10f : DefaultVolume);
     }
 
     public bool Muted

@@ -17,12 +17,20 @@ public sealed class SettingsApplier : Component
 
     private LocalizationHolder? _localization;
     private SystemLanguage? _appliedLanguage;
+    private LanguageChoice? _choiceOverridden;
 
     public void Construct(LocalizationHolder localization) => _localization = localization;
 
     protected override void Start()
     {
-        if (CommandLineLanguage.Current is { } language) _appliedLanguage = language;
+        if (CommandLineLanguage.Current is { } language)
+        {
+            // The stored choice waits until the player changes it in this run.
+            _choiceOverridden = _settings.Language;
+            _appliedLanguage = language;
+            _localization?.SetLanguage(language);
+        }
+
         Apply();
         _settings.Changed += OnChanged;
     }
@@ -48,6 +56,8 @@ public sealed class SettingsApplier : Component
         _sounds.Player.Volume = _settings.Volume;
         _sounds.Player.Muted = _settings.Muted;
         Display.Current.Fullscreen = _settings.Fullscreen;
+        if (_choiceOverridden == _settings.Language) return;
+        _choiceOverridden = null;
         var language = LanguageOf(_settings.Language, Scene.Application);
         if (language == _appliedLanguage || _localization == null) return;
         _appliedLanguage = language;

@@ -33,6 +33,13 @@ public sealed class SettingsWindow : Window
     {
         _localization = localization;
         _localization.OnLanguageChanged += Refresh;
+        Refresh();
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        Refresh();
     }
 
     protected override void OnAwake()

@@ -50,8 +50,13 @@ public sealed class KeyboardFocus : IFrameSystem
         PressedThisFrame = false;
         var input = _scene.Input;
         if (Focused != null && !IsReachable(Focused)) LoseFocus();
+        else if (_covered.Count > 0) ReturnToUncovered();
         if (Focused != null) _lastBounds = Focused.RectTransform.WorldBounds;
-        if (input.PointerDown && Focused != null) Focus(null);
+        if (input.PointerDown && Focused != null)
+        {
+            _covered.Clear();
+            Focus(null);
+        }
 
         if (input.IsKeyDown(Key.Tab))
         {
@@ -167,6 +172,21 @@ public sealed class KeyboardFocus : IFrameSystem
         }
 
         Focus(Nearest(candidates, _lastBounds.Center));
+    }
+
+    /// <summary>When the window over a remembered widget goes, the focus goes back to that widget.</summary>
+    private void ReturnToUncovered()
+    {
+        var last = _covered[^1];
+        if (last.IsDestroyed || !last.SceneObject.ActiveInHierarchy)
+        {
+            _covered.RemoveAt(_covered.Count - 1);
+            return;
+        }
+
+        if (!IsReachable(last)) return;
+        _covered.RemoveAt(_covered.Count - 1);
+        Focus(last);
     }
 
     private void Remember(Selectable covered)
