@@ -12,9 +12,14 @@ public sealed class KeyboardPlayTests : IDisposable
     private static readonly string[] Menu =
         ["NicknameButton", SettingsWindowBuilder.SettingsButtonName, "FreeBoxButton", "CoinsBoxButton", "GemsBoxButton", "VraskersButton", "MiningButton"];
 
+    private readonly IDisposable _display = Engine.Platform.Display.Use(new Engine.Platform.DisplayMode());
     private readonly MenuRun _run = new();
 
-    public void Dispose() => _run.Dispose();
+    public void Dispose()
+    {
+        _run.Dispose();
+        _display.Dispose();
+    }
 
     private void PastWelcome()
     {

@@ -14,8 +14,13 @@ public sealed class SettingsPersistenceTests : IDisposable
     private const string Title = "Canvas/Windows/" + SettingsWindowBuilder.WindowName + "/Panel/Title";
     private const string OpenButton = "Canvas/Menu/" + SettingsWindowBuilder.SettingsButtonName;
     private readonly SavingScope _saving = new();
+    private readonly IDisposable _display = Display.Use(new DisplayMode());
 
-    public void Dispose() => _saving.Dispose();
+    public void Dispose()
+    {
+        _display.Dispose();
+        _saving.Dispose();
+    }
 
     private string SettingsPath => Path.Combine(_saving.Store.Directory, SettingsFile.FileName);
 
