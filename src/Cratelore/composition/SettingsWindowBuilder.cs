@@ -38,13 +38,13 @@ public static class SettingsWindowBuilder
         var panel = MenuLayout.Sliced(shade.SceneObject, "Panel", assets.Sprite("ui/panel.png"), Engine.Maths.Color.White, MenuLayout.Centre, Vector2.Zero,
             new Vector2(NicknameWindowsLayout.PanelSize.X, PanelHeight)).SceneObject;
         Text(panel, "Title", "SettingsTitle", 72, -60, 110);
-        Text(panel, "LanguageTitle", "SettingsLanguage", 52, -185, 70);
+        Text(panel, "LanguageTitle", "SettingsLanguage", 52, -170, 70);
         string[] languages = ["SettingsLanguageSystem", "SettingsLanguageEnglish", "SettingsLanguageRussian"];
         var languageButtons = new Button[languages.Length];
         for (var i = 0; i < languages.Length; i++)
         {
             var name = ((LanguageChoice)i).ToString() + "LanguageButton";
-            languageButtons[i] = Row(panel, name, assets, "blue", (i - 1) * 270, -270, 250, 40, languages[i]);
+            languageButtons[i] = Row(panel, name, assets, "blue", (i - 1) * 270, -275, 250, 40, languages[i]);
         }
 
         var quieter = Row(panel, "QuieterButton", assets, "grey", -320, -430, 160, 72, null, "-");

@@ -38,7 +38,11 @@ public sealed class SoundPlayer : IFrameSystem
     {
         get
         {
-            _voiceEnds.RemoveAll(end => end <= _now);
+            for (var i = _voiceEnds.Count - 1; i >= 0; i--)
+            {
+                if (_voiceEnds[i] <= _now) _voiceEnds.RemoveAt(i);
+            }
+
             return _voiceEnds.Count;
         }
     }

@@ -60,7 +60,7 @@ public sealed class KeyboardFocus : IFrameSystem
 
         if (input.IsKeyDown(Key.Tab))
         {
-            MoveInOrder(input.IsKeyHeld(Key.Shift) ? -1 : 1);
+            MoveInOrder(input.IsKeyHeld(Key.Shift) || input.IsKeyDown(Key.Shift) ? -1 : 1);
             return;
         }
 

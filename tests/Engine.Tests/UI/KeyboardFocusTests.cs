@@ -145,4 +145,15 @@ public sealed class KeyboardFocusTests : IDisposable
         Press(key);
         Assert.Equal(expected, FocusedName);
     }
+
+    [Fact]
+    public void AScriptTabsBackWithShift()
+    {
+        AddButton("A", -200, 0);
+        AddButton("B", 200, 0);
+        _ui.Host.UseScript(Engine.Scripting.ScriptParser.Parse("key Tab\nkey Tab\nkey Shift+Tab", "s"));
+        _ui.Start();
+        _ui.Host.RunScript(10);
+        Assert.Equal("A", FocusedName);
+    }
 }
