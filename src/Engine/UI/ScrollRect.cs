@@ -120,18 +120,8 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
     public void ScrollIntoView(RectTransform target)
     {
         if (!TryBounds(out _, out var view) || target.IsDestroyed) return;
-        Span<Vector2> corners = stackalloc Vector2[4];
-        target.GetWorldCorners(corners);
-        var toView = Viewport.WorldToLocal;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (var i = 0; i < 4; i++)
-        {
-            var p = Vector2.Transform(corners[i], toView);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-
+        var bounds = InView(target);
+        var (min, max) = (bounds.Min, bounds.Max);
         var shift = Vector2.Zero;
         // Local y grows upwards: content moves up (positive shift) to show what lies below the view.
         if (Vertical)
@@ -183,11 +173,17 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
         content = default;
         view = default;
         if (Content == null || Content.IsDestroyed) return false;
-        var viewport = Viewport;
-        view = viewport.Rect;
+        view = Viewport.Rect;
+        content = InView(Content);
+        return true;
+    }
+
+    /// <summary>The bounds of <paramref name="target"/> in the viewport's local space.</summary>
+    private Rect InView(RectTransform target)
+    {
         Span<Vector2> corners = stackalloc Vector2[4];
-        Content.GetWorldCorners(corners);
-        var toView = viewport.WorldToLocal;
+        target.GetWorldCorners(corners);
+        var toView = Viewport.WorldToLocal;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (var i = 0; i < 4; i++)
@@ -197,7 +193,6 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
             max = Vector2.Max(max, p);
         }
 
-        content = Rect.FromMinMax(min, max);
-        return true;
+        return Rect.FromMinMax(min, max);
     }
 }
