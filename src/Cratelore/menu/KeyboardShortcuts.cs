@@ -8,7 +8,7 @@ namespace Cratelore.MainMenu;
 
 /// <summary>
 /// The game's own keys: F11 switches fullscreen, M the sound, and Space mines on the main menu while
-/// no widget has the keyboard focus and no window is open. Letters are left alone while a text field takes the typing.
+/// no widget has the keyboard focus and no window is open; a held key acts once. Letters are left alone while a text field takes the typing.
 /// </summary>
 public sealed class KeyboardShortcuts : Component
 {
@@ -27,12 +27,15 @@ public sealed class KeyboardShortcuts : Component
 
     protected override void Update()
     {
-        if (Input.IsKeyDown(Key.F11)) _settings.Fullscreen = !_settings.Fullscreen;
+        if (Pressed(Key.F11)) _settings.Fullscreen = !_settings.Fullscreen;
         if (_ui!.Selected?.GetComponent<InputField>() is { IsFocused: true }) return;
-        if (Input.IsKeyDown(Key.M)) _settings.Muted = !_settings.Muted;
-        if (Input.IsKeyDown(Key.Space) && _focus!.Focused == null && !_focus.PressedThisFrame && _windowsCloser.OpenedWindows.Count == 0)
+        if (Pressed(Key.M)) _settings.Muted = !_settings.Muted;
+        if (Pressed(Key.Space) && _focus!.Focused == null && !_focus.PressedThisFrame && _windowsCloser.OpenedWindows.Count == 0)
         {
             _miningButton.Press();
         }
     }
+
+    // A key held down repeats; only its first press counts, so holding Space is not a mining machine.
+    private bool Pressed(Key key) => Input.IsKeyDown(key) && !Input.IsKeyRepeated(key);
 }

@@ -15,6 +15,9 @@ public sealed class SettingsFile
     public const string FileName = "settings.json";
     public const string DamagedSuffix = ".damaged-";
 
+    /// <summary>A settings file is a few lines; anything much larger is not one.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     public SettingsFile(string directory) => Path = System.IO.Path.Combine(directory, FileName);
 
     public string Path { get; }
@@ -25,11 +28,12 @@ public sealed class SettingsFile
         if (!File.Exists(Path)) return settings;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(Path, Encoding.UTF8));
+            if (new FileInfo(Path).Length > MaxFileBytes) throw new InvalidDataException($"the file is larger than {MaxFileBytes} bytes");
+            using var document = JsonDocument.Parse(File.ReadAllText(Path, new UTF8Encoding(false, throwOnInvalidBytes: true)));
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file holds no object");
             Read(document.RootElement, settings);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or DecoderFallbackException or InvalidDataException)
         {
             var kept = KeepAside();
             Log.Warning($"The settings file \"{Path}\" could not be read ({e.Message}); the default settings are used" +

@@ -69,11 +69,14 @@ public sealed class KeyboardFocus : IFrameSystem
         else if (input.IsKeyDown(Key.Right)) MoveTowards(1, 0);
         else if (input.IsKeyDown(Key.Up)) MoveTowards(0, -1);
         else if (input.IsKeyDown(Key.Down)) MoveTowards(0, 1);
-        else if ((input.IsKeyDown(Key.Enter) || input.IsKeyDown(Key.Space)) && Focused is Button button)
+        else if (Fresh(input, Key.Enter) || Fresh(input, Key.Space))
         {
-            PressedThisFrame = button.Press();
+            // Held down, Enter and Space repeat; a button is pressed once per press, as by a click.
+            if (Focused is Button button) PressedThisFrame = button.Press();
         }
     }
+
+    private static bool Fresh(IInput input, Key key) => input.IsKeyDown(key) && !input.IsKeyRepeated(key);
 
     /// <summary>Focuses <paramref name="target"/> (null clears the focus); a text field takes the typing.</summary>
     public void Focus(Selectable? target)

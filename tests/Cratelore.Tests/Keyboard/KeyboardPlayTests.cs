@@ -108,6 +108,21 @@ public sealed class KeyboardPlayTests : IDisposable
         _run.Key(Key.Space);
         Assert.True(_run.Player.Coins > coinsBefore || _run.Player.SelectedVrasker.ActualTrophiesAmount != trophiesBefore);
 
+        // Held down, the space bar repeats, but mines once.
+        var mined = _run.Player.Coins;
+        _run.Host.Input.PressKey(Key.Space);
+        _run.Host.Step();
+        var afterFirst = _run.Player.Coins;
+        for (var i = 0; i < 5; i++)
+        {
+            _run.Host.Input.PressKey(Key.Space);
+            _run.Host.Step();
+        }
+
+        _run.Host.Input.ReleaseKey(Key.Space);
+        Assert.True(afterFirst > mined);
+        Assert.Equal(afterFirst, _run.Player.Coins);
+
         _run.EnterOn("VraskersButton");
         _run.Key(Key.Escape);
         _run.Settle();

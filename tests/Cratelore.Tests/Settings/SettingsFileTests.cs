@@ -39,7 +39,7 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void ASecondDamagedFileIsKeptBesideTheFirst()
+    public void ASecondDamagedFileIsKeptBesideTheFirstAndAFarTooLargeOneCountsAsDamaged()
     {
         var path = Path.Combine(_directory.Path, SettingsFile.FileName);
         var file = new SettingsFile(_directory.Path);
@@ -48,5 +48,9 @@ public sealed class SettingsFileTests : IDisposable
         File.WriteAllText(path, "second");
         file.Load();
         Assert.Equal("second", File.ReadAllText(path + SettingsFile.DamagedSuffix + "2"));
+
+        File.WriteAllText(path, "{\"muted\": true" + new string(' ', SettingsFile.MaxFileBytes) + "}");
+        Assert.False(file.Load().Muted);
+        Assert.True(File.Exists(path + SettingsFile.DamagedSuffix + "3"));
     }
 }

@@ -78,6 +78,14 @@ public sealed class KeyboardFocusTests : IDisposable
         Assert.True(_focus.PressedThisFrame);
         Press(Key.Space);
         Assert.Equal(2, presses);
+
+        // A held key repeats its press every few frames; the button takes only the first.
+        _ui.Host.Input.PressKey(Key.Enter);
+        _ui.Host.Step();
+        _ui.Host.Input.PressKey(Key.Enter);
+        _ui.Host.Step();
+        _ui.Host.Input.ReleaseKey(Key.Enter);
+        Assert.Equal(3, presses);
     }
 
     [Fact]
