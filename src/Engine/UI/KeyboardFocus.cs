@@ -7,9 +7,10 @@ namespace Engine.UI;
 /// <summary>
 /// Moves a focus over the buttons and text fields of the current screen from the keyboard: Tab and
 /// Shift+Tab in reading order, the arrows to the nearest one in their direction, Enter or Space presses
-/// the focused button. A widget is on the current screen when a click at its visible centre would reach
-/// it, so windows hide what lies below them; one scrolled out of its view counts, and is scrolled into
-/// view when focused. Enter and Space are left to others while nothing is focused.
+/// the focused button; a focused text field takes the typing (Enter ends it, Enter again takes it up).
+/// A widget is on the current screen when a click at its visible centre would reach it, so windows hide
+/// what lies below them; one scrolled out of its view counts, and is scrolled into view when focused.
+/// Enter and Space are left to others while nothing is focused.
 /// </summary>
 public sealed class KeyboardFocus : IFrameSystem
 {
@@ -19,6 +20,7 @@ public sealed class KeyboardFocus : IFrameSystem
     private readonly List<Selectable> _candidates = new();
     private readonly List<Selectable> _covered = new();
     private Rect _lastBounds;
+    private InputField? _resumeTyping;
 
     private KeyboardFocus(Scene scene)
     {
@@ -49,6 +51,12 @@ public sealed class KeyboardFocus : IFrameSystem
     {
         PressedThisFrame = false;
         var input = _scene.Input;
+        if (_resumeTyping != null)
+        {
+            if (_resumeTyping == Focused) _ui.SetSelected(_resumeTyping.SceneObject);
+            _resumeTyping = null;
+        }
+
         if (Focused != null && !IsReachable(Focused)) LoseFocus();
         else if (_covered.Count > 0) ReturnToUncovered();
         if (Focused != null) _lastBounds = Focused.RectTransform.WorldBounds;
@@ -73,6 +81,8 @@ public sealed class KeyboardFocus : IFrameSystem
         {
             // Held down, Enter and Space repeat; a button is pressed once per press, as by a click.
             if (Focused is Button button) PressedThisFrame = button.Press();
+            // The field itself ends the typing on this frame's Enter, so it takes it up from the next frame.
+            else if (Focused is InputField field && Fresh(input, Key.Enter)) _resumeTyping = field;
         }
     }
 

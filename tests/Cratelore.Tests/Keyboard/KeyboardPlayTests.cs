@@ -28,12 +28,15 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
-    public void TheWelcomeWindowIsTabbedThroughAndContinuedFromTheKeyboard()
+    public void TheWelcomeWindowIsTabbedThroughTypedInAndContinuedFromTheKeyboard()
     {
         Assert.Equal(["NicknameInputField", "ContinueButton", "ContinueNoDataCollectionButton"], _run.TabRound());
+        Assert.Equal("NicknameInputField", _run.Focused());
+        _run.Host.Input.Type("Keys m ");
+        _run.Host.Step();
         PastWelcome();
         Assert.False(_run.Active("Canvas/Windows/WelcomeWindowCanvas/WelcomeWindow"));
-        Assert.False(string.IsNullOrEmpty(_run.Player.Nickname));
+        Assert.Equal("Keysm", _run.Player.Nickname);
     }
 
     [Fact]

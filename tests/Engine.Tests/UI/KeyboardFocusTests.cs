@@ -164,4 +164,27 @@ public sealed class KeyboardFocusTests : IDisposable
         _ui.Host.RunScript(10);
         Assert.Equal("A", FocusedName);
     }
+
+    [Fact]
+    public void AFocusedTextFieldTakesTheTypingAndEnterEndsItAndTakesItUpAgain()
+    {
+        var field = UIFactory.CreateInputField(_ui.Root, "Field", new Vector2(400, 100), "", 30, Color.White, Color.Black);
+        AddButton("After", 0, -300);
+        _ui.Start();
+
+        Press(Key.Tab);
+        _ui.Host.Input.Type("ab");
+        _ui.Host.Step();
+        Press(Key.Enter);
+        Assert.False(field.IsFocused);
+        _ui.Host.Input.Type("c");
+        _ui.Host.Step();
+        Press(Key.Enter);
+        _ui.Host.Input.Type("d");
+        _ui.Host.Step();
+        Assert.Equal("abd", field.Text);
+        Press(Key.Tab);
+        Assert.Equal("After", FocusedName);
+        Assert.False(field.IsFocused);
+    }
 }
