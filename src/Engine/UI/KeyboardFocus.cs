@@ -57,7 +57,7 @@ public sealed class KeyboardFocus : IFrameSystem
             _resumeTyping = null;
         }
 
-        if (Focused != null && !IsReachable(Focused)) LoseFocus();
+        if (Focused != null && !FocusTargets.IsReachable(_ui, Focused)) LoseFocus();
         else if (_covered.Count > 0) ReturnToUncovered();
         if (Focused != null) _lastBounds = Focused.RectTransform.WorldBounds;
         if (input.PointerDown && Focused != null)
@@ -105,10 +105,10 @@ public sealed class KeyboardFocus : IFrameSystem
         _candidates.Clear();
         foreach (var selectable in _scene.FindComponents<Selectable>(includeInactive: false))
         {
-            if (selectable is Button or InputField && IsReachable(selectable)) _candidates.Add(selectable);
+            if (selectable is Button or InputField && FocusTargets.IsReachable(_ui, selectable)) _candidates.Add(selectable);
         }
 
-        SortInReadingOrder(_candidates);
+        FocusTargets.SortInReadingOrder(_candidates);
         return _candidates;
     }
 
@@ -197,7 +197,7 @@ public sealed class KeyboardFocus : IFrameSystem
             return;
         }
 
-        if (!IsReachable(last)) return;
+        if (!FocusTargets.IsReachable(_ui, last)) return;
         _covered.RemoveAt(_covered.Count - 1);
         Focus(last);
     }
@@ -226,40 +226,6 @@ public sealed class KeyboardFocus : IFrameSystem
         return nearest;
     }
 
-    private bool IsReachable(Selectable selectable)
-    {
-        if (selectable.IsDestroyed || !selectable.IsInteractable()) return false;
-        var bounds = selectable.RectTransform.WorldBounds;
-        if (bounds.Width <= 0 || bounds.Height <= 0) return false;
-        var clip = new Rect(0, 0, _ui.ScreenSize.X, _ui.ScreenSize.Y);
-        SceneObject? mask = null;
-        for (var o = selectable.SceneObject.Parent; o != null; o = o.Parent)
-        {
-            var rectMask = o.GetComponent<RectMask>();
-            if (rectMask is not { IsActiveAndEnabled: true }) continue;
-            clip = clip.Intersect(rectMask.RectTransform.WorldBounds);
-            mask ??= o;
-        }
-
-        if (clip.Width < 2 || clip.Height < 2) return false;
-        var probe = new System.Numerics.Vector2(
-            Math.Clamp(bounds.Center.X, clip.XMin + 1, clip.XMax - 1),
-            Math.Clamp(bounds.Center.Y, clip.YMin + 1, clip.YMax - 1));
-        var hit = _ui.Raycast(probe);
-        if (hit == null) return false;
-        return IsWithin(hit, selectable.SceneObject) || IsWithin(selectable.SceneObject, hit) || (mask != null && IsWithin(hit, mask));
-    }
-
-    private static bool IsWithin(SceneObject o, SceneObject ancestor)
-    {
-        for (var p = o; p != null; p = p.Parent)
-        {
-            if (p == ancestor) return true;
-        }
-
-        return false;
-    }
-
     private static int IndexOf(IReadOnlyList<Selectable> list, Selectable item)
     {
         for (var i = 0; i < list.Count; i++)
@@ -268,46 +234,5 @@ public sealed class KeyboardFocus : IFrameSystem
         }
 
         return -1;
-    }
-
-    /// <summary>Widgets of one scroll view keep together, placed where the view is, in the order of their places inside it.</summary>
-    private static void SortInReadingOrder(List<Selectable> widgets)
-    {
-        var blocks = new List<(Rect Bounds, List<Selectable> Members)>();
-        var byView = new Dictionary<SceneObject, List<Selectable>>();
-        foreach (var widget in widgets)
-        {
-            var view = OutermostMask(widget.SceneObject);
-            if (view == null)
-            {
-                blocks.Add((widget.RectTransform.WorldBounds, [widget]));
-                continue;
-            }
-
-            if (!byView.TryGetValue(view, out var members))
-            {
-                members = new List<Selectable>();
-                byView.Add(view, members);
-                blocks.Add((view.GetComponent<RectTransform>()!.WorldBounds, members));
-            }
-
-            members.Add(widget);
-        }
-
-        foreach (var members in byView.Values) ReadingOrder.Sort(members, static w => w.RectTransform.WorldBounds);
-        ReadingOrder.Sort(blocks, static b => b.Bounds);
-        widgets.Clear();
-        foreach (var block in blocks) widgets.AddRange(block.Members);
-    }
-
-    private static SceneObject? OutermostMask(SceneObject o)
-    {
-        SceneObject? found = null;
-        for (var p = o.Parent; p != null; p = p.Parent)
-        {
-            if (p.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) found = p;
-        }
-
-        return found;
     }
 }
