@@ -7,7 +7,8 @@ using Engine.UI;
 namespace Cratelore.MainMenu;
 
 /// <summary>
-/// The game's own keys: F11 switches fullscreen, M the sound, and Space mines on the main menu while
+/// The game's own keys: F11 switches fullscreen, M the sound, Escape on the main menu lets go of the
+/// keyboard focus, and Space mines on the main menu while
 /// no widget has the keyboard focus and no window is open; a held key acts once. Letters are left alone while a text field takes the typing.
 /// </summary>
 public sealed class KeyboardShortcuts : Component
@@ -30,7 +31,10 @@ public sealed class KeyboardShortcuts : Component
         if (Pressed(Key.F11)) _settings.Fullscreen = !_settings.Fullscreen;
         if (_ui!.Selected?.GetComponent<InputField>() is { IsFocused: true }) return;
         if (Pressed(Key.M)) _settings.Muted = !_settings.Muted;
-        if (Pressed(Key.Space) && _focus!.Focused == null && !_focus.PressedThisFrame && _windowsCloser.OpenedWindows.Count == 0)
+        var onMenu = _windowsCloser.OpenedWindows.Count == 0;
+        // On the menu itself Escape has no window to close; it lets go of the focus, so that Space mines again.
+        if (Input.IsKeyDown(Key.Escape) && onMenu) _focus!.Focus(null);
+        if (Pressed(Key.Space) && _focus!.Focused == null && !_focus.PressedThisFrame && onMenu)
         {
             _miningButton.Press();
         }

@@ -101,7 +101,7 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
-    public void SpaceMinesOnTheMenuOnlyWhileNothingIsFocusedAndMAndF11SwitchSoundAndFullscreen()
+    public void SpaceMinesOnTheMenuOnlyWhileNothingIsFocusedEscapeLetsGoOfTheFocusAndMAndF11SwitchSoundAndFullscreen()
     {
         PastWelcome();
         var settings = _run.Scene.Container.Resolve<GameSettings>();
@@ -135,6 +135,13 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.Equal(coins, _run.Player.Coins);
 
         _run.Key(Key.Escape);
+        _run.Settle();
+        Assert.Equal("VraskersButton", _run.Focused());
+        _run.Key(Key.Escape);
+        Assert.Null(_run.Focused());
+        _run.Key(Key.Space);
+        Assert.True(_run.Player.Coins > coins);
+
         _run.Key(Key.M);
         _run.Key(Key.F11);
         Assert.True(settings.Muted);
