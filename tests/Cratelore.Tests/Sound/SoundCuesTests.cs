@@ -2,6 +2,7 @@ using Cratelore.Composition;
 using Cratelore.Sound;
 using Cratelore.Tests.MainMenu;
 using Cratelore.Tests.Support;
+using Cratelore.Tests.VraskersUI;
 using Cratelore.VraskPass;
 using Engine.Audio;
 
@@ -41,6 +42,20 @@ public sealed class SoundCuesTests : IDisposable
     {
         _run.Press("Canvas/Menu/" + CollectionButtonBuilder.VraskersButtonName);
         Assert.Equal(["ButtonPress"], _device.Played);
+    }
+
+    [Theory]
+    [InlineData(20, "Upgrade,ButtonPress")]
+    [InlineData(19, "ButtonPress")]
+    public void AnUpgradeSoundsOnlyWhenItHappens(int coins, string heard)
+    {
+        _run.Player.Coins = coins;
+        _run.Player.SelectedVrasker.PowerPoints = 10;
+        _run.OpenVrasker("QuennaName");
+        _run.Host.StepSeconds(0.2f);
+        _device.Played.Clear();
+        _run.Press(VraskerScreens.UpgradeButton);
+        Assert.Equal(heard.Split(','), _device.Played);
     }
 
     [Fact]
