@@ -72,6 +72,7 @@ public sealed class RaylibHost
     private void Loop(UISystem ui, UIRenderer renderer)
     {
         var device = new RaylibInput(_input);
+        var focus = _scene.GetSystem<KeyboardFocus>();
         bool focused = RL.IsWindowFocused();
         if (!focused) _application.RaiseFocusChanged(false);
         // A scripted run ends when its script does, so its picture is taken then; a free run is pictured at a fixed frame.
@@ -100,7 +101,7 @@ public sealed class RaylibHost
             RL.ClearBackground(Raylib_cs.Color.Black);
             ui.Prepare();
             renderer.Draw(ui);
-            FocusRing.Draw(_scene.GetSystem<KeyboardFocus>());
+            FocusRing.Draw(focus);
             FramesRun++;
             if (FramesRun == screenshotFrame || (screenshotFrame < 0 && _options.ScreenshotPath != null && _options.ShouldStop?.Invoke() == true))
             {
