@@ -58,8 +58,21 @@ def gem(x, y):
     return 120 + 135 * light, 200 + 55 * light, 255, 255 * coverage
 
 
+def gear(x, y):
+    """A gear of eight teeth with a hole, for the settings button (content/sprites/icons/settings.png)."""
+    cx, cy = x - 64, y - 64
+    r = math.hypot(cx, cy)
+    angle = math.atan2(cy, cx)
+    tooth = 0.5 + 0.5 * math.cos(angle * 8)
+    outer = 44 + 12 * min(1.0, max(0.0, (tooth - 0.35) * 3))
+    coverage = max(0.0, min(1.0, outer - r + 0.5)) * max(0.0, min(1.0, r - 18 + 0.5))
+    light = 0.75 + 0.25 * max(0.0, 1 - math.hypot(cx + 20, cy + 20) / 90)
+    return 235 * light, 238 * light, 248 * light, 255 * coverage
+
+
 if __name__ == "__main__":
     os.makedirs(OUT, exist_ok=True)
     write_png(os.path.join(OUT, "panel.png"), 48, 48, panel)
     write_png(os.path.join(OUT, "pattern.png"), 64, 64, pattern)
     write_png(os.path.join(OUT, "gem.png"), 64, 64, gem)
+    write_png(os.path.join(OUT, "..", "icons", "settings.png"), 128, 128, gear)

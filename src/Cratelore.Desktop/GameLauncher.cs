@@ -71,6 +71,10 @@ public static class GameLauncher
         var application = new ApplicationServices(dataDirectory, options.Language ?? PlatformPaths.DetectSystemLanguage());
         using var applicationScope = Application.Use(application);
 
+        using var audio = OpenAudio(options);
+        using var audioScope = Engine.Audio.AudioOutput.Use(audio);
+        using var displayScope = Display.Use(new DisplayMode());
+        using var languageScope = options.Language is { } language ? Cratelore.Settings.CommandLineLanguage.Use(language) : null;
         var input = new InputState();
         var scene = new Scene(input, application);
         using var tweenScope = Engine.Tweens.TweenRunner.Use(scene);
@@ -162,6 +166,13 @@ public static class GameLauncher
         {
             throw new UsageException(e.Message);
         }
+    }
+
+    private static Engine.Audio.IAudioDevice OpenAudio(DesktopOptions options)
+    {
+        if (!options.Headless) return RaylibAudioDevice.OpenOrSilent();
+        Log.Info("A headless run is silent.");
+        return new Engine.Audio.SilentAudioDevice();
     }
 
     public static string DefaultContentDirectory() => Path.Combine(AppContext.BaseDirectory, "content");

@@ -66,11 +66,14 @@ public static class MainScene
         var vraskersButton = CollectionButtonBuilder.Build(menu.SceneObject, assets);
         var miningButton = MiningButtonBuilder.Build(menu.SceneObject, assets);
         MiningEffectsBuilder.Build(menu.SceneObject, assets, miningButton);
+        var sounds = SoundBuilder.Build(scene, installers, assets, miningButton);
 
         var windows = WindowsBuilder.Build(canvas, assets);
         KeepPortrait(windows.Root);
         NicknameWindowBuilder.Build(windows, assets);
         WelcomeBuilder.Build(windows, assets);
+        var settings = SettingsWindowBuilder.Build(scene, installers, menu.SceneObject, windows, assets, sounds);
+        KeyboardBuilder.Build(scene, settings, miningButton, windows);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
         buttons._vraskersButton = vraskersButton;

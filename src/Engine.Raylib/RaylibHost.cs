@@ -72,6 +72,7 @@ public sealed class RaylibHost
     private void Loop(UISystem ui, UIRenderer renderer)
     {
         var device = new RaylibInput(_input);
+        var focus = _scene.GetSystem<KeyboardFocus>();
         bool focused = RL.IsWindowFocused();
         if (!focused) _application.RaiseFocusChanged(false);
         // A scripted run ends when its script does, so its picture is taken then; a free run is pictured at a fixed frame.
@@ -82,6 +83,7 @@ public sealed class RaylibHost
         {
             if (_options.Frames is { } limit && FramesRun >= limit) break;
             if (_options.ShouldStop?.Invoke() == true) break;
+            FollowDisplayMode();
             bool nowFocused = RL.IsWindowFocused();
             if (nowFocused != focused)
             {
@@ -99,6 +101,7 @@ public sealed class RaylibHost
             RL.ClearBackground(Raylib_cs.Color.Black);
             ui.Prepare();
             renderer.Draw(ui);
+            FocusRing.Draw(focus);
             FramesRun++;
             if (FramesRun == screenshotFrame || (screenshotFrame < 0 && _options.ScreenshotPath != null && _options.ShouldStop?.Invoke() == true))
             {
@@ -106,6 +109,12 @@ public sealed class RaylibHost
             }
             RL.EndDrawing();
         }
+    }
+
+    /// <summary>Shows the window borderless over the whole monitor while the game asks for fullscreen.</summary>
+    private static void FollowDisplayMode()
+    {
+        if (Display.Current.Fullscreen != RL.IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode)) RL.ToggleBorderlessWindowed();
     }
 
     private void SaveScreenshot()

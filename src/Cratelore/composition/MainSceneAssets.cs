@@ -48,6 +48,7 @@ public sealed class MainSceneAssets
     public const string VraskerWindowUpgradeAnimatorName = "VraskerWindowUpgradeController";
     public const string PowerLevelUpgradeAnimatorName = "PowerLevelPanelUpgradeController";
     public const string PriceRefusalClipName = "PriceRefusalClip";
+    public const string SoundEffectsName = "SoundEffects";
 
     private readonly AssetDatabase _assets;
 
@@ -81,6 +82,7 @@ public sealed class MainSceneAssets
         VraskerWindowUpgradeAnimator = assets.Load<AnimatorController>(VraskerWindowUpgradeAnimatorName);
         PowerLevelUpgradeAnimator = assets.Load<AnimatorController>(PowerLevelUpgradeAnimatorName);
         PriceRefusalClip = assets.Load<ScaleTween>(PriceRefusalClipName);
+        SoundEffects = assets.Load<Cratelore.Sound.SoundEffectsConfig>(SoundEffectsName);
     }
 
     public GeneralVraskersDatas Catalog { get; }
@@ -138,6 +140,11 @@ public sealed class MainSceneAssets
 
     /// <summary>How a price answers a press that it cannot pay.</summary>
     public ScaleTween PriceRefusalClip { get; }
+
+    public Cratelore.Sound.SoundEffectsConfig SoundEffects { get; }
+
+    /// <summary>The file path of a file under content/; a path leaving the folder is refused.</summary>
+    public string ContentFile(string path) => _assets.ResolveContentPath(path);
 
     /// <summary>A sprite under content/sprites by its path below that folder ("ui/panel.png"), with its slice border.</summary>
     public Sprite Sprite(string path) => SpriteBorders.Apply(_assets.LoadSprite(SpriteBorders.SpritesFolder + path));

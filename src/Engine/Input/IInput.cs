@@ -25,4 +25,7 @@ public interface IInput
 
     /// <summary>Characters typed this frame, in order.</summary>
     string TypedText { get; }
+
+    /// <summary>The key went down this frame only as the repeat of a key held down, not as a fresh press.</summary>
+    bool IsKeyRepeated(Key key);
 }

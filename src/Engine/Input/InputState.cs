@@ -11,6 +11,7 @@ public sealed class InputState : IInput
 {
     private readonly HashSet<Key> _keysDown = new();
     private readonly HashSet<Key> _keysHeld = new();
+    private readonly HashSet<Key> _keysRepeated = new();
     private readonly StringBuilder _typed = new();
     private string _typedText = string.Empty;
     private bool _typedDirty;
@@ -49,6 +50,7 @@ public sealed class InputState : IInput
         PointerUp = false;
         WheelDelta = 0;
         if (_keysDown.Count > 0) _keysDown.Clear();
+        if (_keysRepeated.Count > 0) _keysRepeated.Clear();
         if (_typed.Length > 0)
         {
             _typed.Clear();
@@ -75,11 +77,14 @@ public sealed class InputState : IInput
 
     public void Scroll(float delta) => WheelDelta += delta;
 
+    /// <summary>Presses the key; pressed again while held, it repeats.</summary>
     public void PressKey(Key key)
     {
+        if (!_keysHeld.Add(key) && !_keysDown.Contains(key)) _keysRepeated.Add(key);
         _keysDown.Add(key);
-        _keysHeld.Add(key);
     }
+
+    public bool IsKeyRepeated(Key key) => _keysRepeated.Contains(key);
 
     public void ReleaseKey(Key key) => _keysHeld.Remove(key);
 

@@ -12,6 +12,9 @@ public sealed record ScriptCommand(ScriptCommandKind Kind, int Line)
 
     public Key Key { get; init; }
 
+    /// <summary>The key is pressed with Shift ("key Shift+Tab").</summary>
+    public bool WithShift { get; init; }
+
     public float Seconds { get; init; }
 
     public int Frames { get; init; }

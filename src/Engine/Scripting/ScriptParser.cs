@@ -50,12 +50,16 @@ public static class ScriptParser
                 return new ScriptCommand(ScriptCommandKind.Tap, number) { Point = new Vector2(x, y) };
             }
             case "key":
-                if (!Enum.TryParse<Key>(rest, ignoreCase: true, out var key) || key == Key.None || int.TryParse(rest, out _))
+            {
+                var shifted = rest.StartsWith("Shift+", StringComparison.OrdinalIgnoreCase);
+                var name = shifted ? rest["Shift+".Length..] : rest;
+                if (!Enum.TryParse<Key>(name, ignoreCase: true, out var key) || key == Key.None || int.TryParse(name, out _))
                 {
                     throw Fail($"\"{rest}\" is not a key name");
                 }
 
-                return new ScriptCommand(ScriptCommandKind.Key, number) { Key = key };
+                return new ScriptCommand(ScriptCommandKind.Key, number) { Key = key, WithShift = shifted };
+            }
             case "type":
                 if (rest.Length == 0) throw Fail("type needs some text");
                 return new ScriptCommand(ScriptCommandKind.Type, number) { Text = rest };

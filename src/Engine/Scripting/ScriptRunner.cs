@@ -69,8 +69,10 @@ public sealed class ScriptRunner
                 _pendingRelease = command;
                 break;
             case ScriptCommandKind.Key:
+                if (command.WithShift) _input.PressKey(Key.Shift);
                 _input.PressKey(command.Key);
                 _input.ReleaseKey(command.Key);
+                if (command.WithShift) _input.ReleaseKey(Key.Shift);
                 break;
             case ScriptCommandKind.Type:
                 _input.Type(command.Text);

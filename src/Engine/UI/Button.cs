@@ -26,6 +26,7 @@ public class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPoint
     {
         if (!IsInteractable()) return false;
         OnClick.Invoke();
+        Scene.GetSystem<UISystem>()?.NotifyButtonPressed(this);
         return true;
     }
 

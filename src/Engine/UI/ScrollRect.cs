@@ -116,6 +116,30 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
         Clamp();
     }
 
+    /// <summary>Scrolls the least that brings <paramref name="target"/>, an object inside the content, wholly into view (or its top, when it is taller than the view).</summary>
+    public void ScrollIntoView(RectTransform target)
+    {
+        if (!TryBounds(out _, out var view) || target.IsDestroyed) return;
+        var bounds = InView(target);
+        var (min, max) = (bounds.Min, bounds.Max);
+        var shift = Vector2.Zero;
+        // Local y grows upwards: content moves up (positive shift) to show what lies below the view.
+        if (Vertical)
+        {
+            if (max.Y > view.YMax) shift.Y = view.YMax - max.Y;
+            else if (min.Y < view.YMin) shift.Y = Math.Min(view.YMin - min.Y, view.YMax - max.Y);
+        }
+
+        if (Horizontal)
+        {
+            if (min.X < view.XMin) shift.X = view.XMin - min.X;
+            else if (max.X > view.XMax) shift.X = Math.Max(view.XMax - max.X, view.XMin - min.X);
+        }
+
+        Shift(shift);
+        Clamp();
+    }
+
     private void Clamp()
     {
         if (!TryBounds(out var content, out var view)) return;
@@ -149,11 +173,17 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
         content = default;
         view = default;
         if (Content == null || Content.IsDestroyed) return false;
-        var viewport = Viewport;
-        view = viewport.Rect;
+        view = Viewport.Rect;
+        content = InView(Content);
+        return true;
+    }
+
+    /// <summary>The bounds of <paramref name="target"/> in the viewport's local space.</summary>
+    private Rect InView(RectTransform target)
+    {
         Span<Vector2> corners = stackalloc Vector2[4];
-        Content.GetWorldCorners(corners);
-        var toView = viewport.WorldToLocal;
+        target.GetWorldCorners(corners);
+        var toView = Viewport.WorldToLocal;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (var i = 0; i < 4; i++)
@@ -163,7 +193,6 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
             max = Vector2.Max(max, p);
         }
 
-        content = Rect.FromMinMax(min, max);
-        return true;
+        return Rect.FromMinMax(min, max);
     }
 }

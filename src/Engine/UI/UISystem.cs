@@ -75,6 +75,11 @@ public sealed class UISystem : IFrameSystem
 
     public void MarkStructureChanged() => _structureVersion++;
 
+    /// <summary>Raised after any button of the scene was pressed, by pointer, key or script (a click sound listens).</summary>
+    public event Action<Button>? ButtonPressed;
+
+    internal void NotifyButtonPressed(Button button) => SafeEvents.Raise(ButtonPressed, button, "button-press listener");
+
     public void Tick(FrameTime time)
     {
         Prepare();

@@ -47,6 +47,9 @@ public sealed class CoinResourceMiningVisualizer : ICompletableVisualizer
         _returnCoin = _coinsPool.ReturnItem;
     }
 
+    /// <summary>Raised each time a coin reaches the target (the landing clink listens).</summary>
+    public event Action? OnCoinLanded;
+
     /// <summary>Coins in the air now.</summary>
     public int CoinsInFlight => _flying.Count;
 
@@ -85,5 +88,6 @@ public sealed class CoinResourceMiningVisualizer : ICompletableVisualizer
     {
         if (!_flying.Remove(flight)) return;
         _idleFlights.Push(flight);
+        Engine.Core.SafeEvents.Raise(OnCoinLanded, $"{nameof(CoinResourceMiningVisualizer)}.{nameof(OnCoinLanded)}");
     }
 }
