@@ -79,6 +79,7 @@ public static class GameLauncher
             var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
             if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
             else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
+            else if (options.SamplePresentation != null) PresentationSample.Compose(scene, assets, options.SamplePresentation);
             else MainScene.Compose(scene, assets);
             scene.Start();
         }

@@ -22,6 +22,8 @@ public static class OptionsParser
           --sample-ui          show the user-interface sample screen instead of the game
           --sample-ui-framework  show the interface-framework demo screen instead of the game
           --bench-ui           measure user-interface drawing against plain drawing calls
+          --sample-presentation KIND  open one result window of the box presentation directly:
+                               unlock-rare, unlock-chromatic, points, coins, coins-big, gems, gems-big
           --help               show this text
 
         Odds report (opens a box many times through the real generation code; never saves):
@@ -99,6 +101,12 @@ public static class OptionsParser
                     break;
                 case "--bench-ui":
                     options.BenchUi = true;
+                    break;
+                case "--sample-presentation":
+                    var kind = Value();
+                    options.SamplePresentation = PresentationSample.Kinds.Contains(kind)
+                        ? kind
+                        : throw new UsageException($"--sample-presentation needs one of {string.Join(", ", PresentationSample.Kinds)}, not \"{kind}\".");
                     break;
                 case "--help" or "-h":
                     options.ShowHelp = true;
