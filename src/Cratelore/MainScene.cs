@@ -59,6 +59,7 @@ public static class MainScene
         var windows = WindowsBuilder.Build(canvas, assets);
         NicknameWindowBuilder.Build(windows, assets);
         WelcomeBuilder.Build(windows, assets);
+        PresentationBuilder.Build(canvas, menu.SceneObject, assets, windows.Closer, boxes);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
         buttons._vraskersButton = vraskersButton;

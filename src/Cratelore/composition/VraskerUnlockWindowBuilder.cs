@@ -55,7 +55,7 @@ public static class VraskerUnlockWindowBuilder
         var name = Localized(namePanel.SceneObject, "Name", 70, TextAlignment.Center, MenuLayout.Centre, new Vector2(0, 4),
             new Vector2(660, 120), MenuLayout.Paper, Key(NameFragment));
         var collection = Localized(content, "Collection", 52, TextAlignment.Center, MenuLayout.Bottom, new Vector2(0, 340),
-            new Vector2(1000, 80), MenuLayout.Paper, Literal(CountFragment), Key(CollectionFragment));
+            new Vector2(1000, 80), MenuLayout.Paper, Literal(CountFragment), Key(CollectionFragment, "RareVraskersCollection"));
         PresentationLayout.TapHint(content);
 
         var window = root.AddComponent<VraskerUnlockWindow>();

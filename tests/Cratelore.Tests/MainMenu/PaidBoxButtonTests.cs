@@ -1,6 +1,7 @@
 using Cratelore.Boxes;
 using Cratelore.Boxes.UI;
 using Cratelore.Global.Currency;
+using Cratelore.Tests.Presentation;
 using Engine.UI;
 
 namespace Cratelore.Tests.MainMenu;
@@ -104,6 +105,7 @@ public sealed class PaidBoxButtonTests
                     run.Player.Coins = run.Assets.CoinsBox.Price;
                     run.Player.Gems = run.Assets.GemsBox.Price;
                     run.Press($"Canvas/Menu/BoxButtons/{button}");
+                    run.TapThrough();
                 }
             }
         }

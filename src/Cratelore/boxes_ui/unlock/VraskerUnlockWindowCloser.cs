@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Input;
 
 namespace Cratelore.Boxes.UI;
 
@@ -19,10 +18,8 @@ public sealed class VraskerUnlockWindowCloser : Component
 
     protected override void Update()
     {
-        if (!_isClosable || !IsTapped()) return;
+        if (!_isClosable || !PresentationTap.WentDown(Input)) return;
         _window.Close();
         _isClosable = false;
     }
-
-    private bool IsTapped() => Input.PointerDown || Input.IsKeyDown(Key.Enter) || Input.IsKeyDown(Key.Space);
 }
