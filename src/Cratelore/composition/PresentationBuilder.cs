@@ -22,7 +22,7 @@ public static class PresentationBuilder
         var config = presentation.Config;
         var layer = UIFactory.CreateRect(canvas, LayerName);
         layer.Stretch();
-        var catcher = UIFactory.CreateImage(layer.SceneObject, "TapCatcher", Color.Black.WithAlpha(0.72f));
+        var catcher = UIFactory.CreateImage(layer.SceneObject, "TapCatcher", Color.Black.WithAlpha(0.85f));
         catcher.RectTransform.Stretch();
         var skipper = catcher.SceneObject.AddComponent<PresentationTapSkipper>();
         catcher.SceneObject.SetActive(false);

@@ -21,7 +21,7 @@ public static class ResultPanelTemplatesBuilder
     /// <summary>What the name shows until the panel is filled: the caption of a new Vrasker.</summary>
     public const string NameFallbackKey = "NewVraskerCaption";
     public static readonly Vector2 VraskerCardSize = new(250, 290);
-    public static readonly Vector2 ResourceCardSize = new(300, 230);
+    public static readonly Vector2 ResourceCardSize = new(300, 210);
 
     public static UnlockedVraskerResultPanel UnlockedVrasker(SceneObject templates, MainSceneAssets assets, PresentationAssets presentation)
     {
@@ -70,8 +70,8 @@ public static class ResultPanelTemplatesBuilder
         string icon, Color tint, out SceneObject card)
     {
         card = Card(templates, name, assets, presentation, ResourceCardSize, tint);
-        MenuLayout.Picture(card, "Icon", assets.Sprite(icon), MenuLayout.Top, new Vector2(0, -14), new Vector2(130, 130));
-        return Amount(card, new Vector2(0, 12), new Vector2(270, 64), TextAlignment.Center, MenuLayout.Bottom);
+        MenuLayout.Picture(card, "Icon", assets.Sprite(icon), MenuLayout.Top, new Vector2(0, -12), new Vector2(120, 120));
+        return Amount(card, new Vector2(0, 10), new Vector2(270, 60), TextAlignment.Center, MenuLayout.Bottom);
     }
 
     private static TextLabel Amount(SceneObject card, Vector2 position, Vector2 size, TextAlignment alignment = TextAlignment.Right, Vector2? anchor = null)

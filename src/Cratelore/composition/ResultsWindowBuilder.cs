@@ -21,6 +21,7 @@ public static class ResultsWindowBuilder
     public const string WindowName = "ResultsWindow";
     public static readonly Vector2 PanelSize = new(1000, 1700);
     public const float GroupWidth = 940;
+    public const float GroupCaptionHeight = 48;
 
     public static BuiltResultsWindow Build(PresentationParts parts, PresentationAssets presentation, RemainingItemsPanelsHolder counters)
     {
@@ -36,9 +37,9 @@ public static class ResultsWindowBuilder
         var bonus = Caption(content, "BonusTitle", "ResultsWindowBonusTitle", 56, TextAlignment.Center, MenuLayout.Top, new Vector2(0, -150), new Vector2(900, 70), MenuLayout.GemPink);
         Caption(content, "ContinueHint", "TapToContinueHint", 44, TextAlignment.Center, MenuLayout.Bottom, new Vector2(0, 36), new Vector2(900, 64), Muted);
 
-        var groups = MenuLayout.Rect(content, "Groups", MenuLayout.Top, new Vector2(0, -236), new Vector2(GroupWidth, 1350));
+        var groups = MenuLayout.Rect(content, "Groups", MenuLayout.Top, new Vector2(0, -226), new Vector2(GroupWidth, 1330));
         var column = groups.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 16;
+        column.Spacing = 10;
         column.ChildAlignment = ChildAlignment.UpperCenter;
 
         var window = windowObject.AddComponent<ResultsWindow>();
@@ -101,8 +102,8 @@ public static class ResultsWindowBuilder
     /// <summary>A group: its caption above a horizontal scroll view whose content the pool fills.</summary>
     private static ScrollRect Group(SceneObject column, string name, string captionKey, float cardHeight)
     {
-        var group = UIFactory.CreateRect(column, name, new Vector2(GroupWidth, cardHeight + 76));
-        Caption(group.SceneObject, "Caption", captionKey, 40, TextAlignment.Left, MenuLayout.TopLeft, new Vector2(16, 0), new Vector2(GroupWidth - 32, 56), Muted);
+        var group = UIFactory.CreateRect(column, name, new Vector2(GroupWidth, cardHeight + GroupCaptionHeight + 16));
+        Caption(group.SceneObject, "Caption", captionKey, 40, TextAlignment.Left, MenuLayout.TopLeft, new Vector2(16, 0), new Vector2(GroupWidth - 32, GroupCaptionHeight), Muted);
         var scroll = UIFactory.CreateScrollView(group.SceneObject, "Scroll", new Vector2(GroupWidth, cardHeight + 16), horizontal: true, Color.Clear,
             spacing: 18, padding: new Padding(12, 12, 8, 8));
         MenuLayout.Place(scroll.RectTransform, MenuLayout.Bottom, Vector2.Zero);
