@@ -66,6 +66,7 @@ public static class PresentationBuilder
         var guard = layer.SceneObject.AddComponent<PresentationInputGuard>();
         guard._menuGroup = menuGroup;
         guard._tapCatcher = catcher.SceneObject;
+        guard._windows = [.. windows.SceneObject.GetComponentsInChildren<Window>(includeInactive: true)];
         guard._lastWindow = results.Window;
         guard._skipper = skipper;
     }

@@ -50,7 +50,7 @@ public static class ResultsWindowBuilder
         windowObject.AddComponent<Animator>().Controller = presentation.ResultsWindowAnimator;
 
         var templates = windowObject.Scene.CreateDetached("ResultPanelTemplates");
-        var pools = parts.Layer.CreateChild("ResultPanelPools");
+        var pools = (parts.Layer.Parent ?? parts.Layer).CreateChild("ResultPanelPools");
         var vraskers = Group(groups.SceneObject, "NewVraskers", "ResultsNewVraskersCaption", ResultPanelTemplatesBuilder.VraskerCardSize.Y);
         var points = Group(groups.SceneObject, "PowerPoints", "ResultsPowerPointsCaption", ResultPanelTemplatesBuilder.VraskerCardSize.Y);
         var coins = Group(groups.SceneObject, "Coins", "ResultsCoinsCaption", ResultPanelTemplatesBuilder.ResourceCardSize.Y);

@@ -34,10 +34,17 @@ public sealed class EntryWindowOpener : ChainableWindowOpener
 
     private void Configure(Box box) => _openedBoxConfig = box.Config;
 
+    /// <summary>Shows the box opened last; a chain started before any box was opened has no box to show and goes on at once.</summary>
     protected override void ProcessOpening()
     {
+        if (_openedBoxConfig == null)
+        {
+            CompleteOpeningCycle();
+            return;
+        }
+
         _window.OnClosed += CompleteOpeningCycle;
-        _window.Open(_openedBoxConfig!);
+        _window.Open(_openedBoxConfig);
     }
 
     protected override void CompleteOpeningCycle()
