@@ -62,7 +62,7 @@ public sealed class BoxPresentationScenarioTests
         Assert.Equal(after.NewVraskers.Select(key => run.Assets.Catalog.GetData(key).Portrait), shown!.NewVraskers);
         // The points are shown in the order the Vraskers first received them, which the record does not keep.
         Assert.Equal(after.PointsGained(before).Select(pair => (run.Assets.Catalog.GetData(pair.Key).Portrait, pair.Value.ToString(CultureInfo.InvariantCulture)))
-            .OrderBy(panel => panel.Portrait.Path), shown.PowerPoints.OrderBy(panel => panel.Item1!.Path));
+            .OrderBy(panel => panel.Portrait?.Path), shown.PowerPoints.OrderBy(panel => panel.Item1!.Path));
         Assert.Equal(after.Coins > before.Coins ? (after.Coins - before.Coins).ToString(CultureInfo.InvariantCulture) : null, shown.Coins);
         Assert.Equal(after.Gems > before.Gems ? (after.Gems - before.Gems).ToString(CultureInfo.InvariantCulture) : null, shown.Gems);
 
