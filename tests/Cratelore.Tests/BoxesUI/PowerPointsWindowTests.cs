@@ -86,6 +86,26 @@ public sealed class PowerPointsWindowTests
         AssertClosesOnOneTap(run, window);
     }
 
+    [Fact]
+    public void ATapDuringOneVraskersCountUpLeavesTheNextVraskersWindowItsWholePerformance()
+    {
+        using var run = new PresentationRun();
+        var window = Open(run, 125);
+        run.Host.StepSeconds(SliderShown + Delay + 0.2f);
+        run.Tap();
+        AssertClosesOnOneTap(run, window);
+
+        var quenna = run.Player.GetUnlockedVrasker("QuennaName");
+        quenna.PowerPoints += Mined;
+        window.Open(run.Entry("QuennaName"), Mined);
+        run.Host.StepSeconds(0.3f);
+        Assert.False(run.Active(window, "Canvas/SliderPanel"));
+        run.Host.StepSeconds(SliderShown + Delay - 0.4f);
+        Assert.Equal("135/130", run.Text(window, Count));
+        run.Host.StepSeconds(Counting + 0.2f);
+        Assert.Equal("145/130", run.Text(window, Count));
+    }
+
     private const string Count = "Canvas/SliderPanel/Bar/Count";
     private const string Veil = "Canvas/SliderPanel/Bar/Veil";
 
