@@ -71,6 +71,21 @@ public sealed class PowerPointsWindowTests
     }
 
     [Fact]
+    public void ABurstStartedOverAnotherTakesBackTheFirstOnesPoints()
+    {
+        using var run = new PresentationRun();
+        var window = Open(run, 125);
+        var burst = run.Get<PowerPointsCountingVisualizer>(window, "Canvas/Points");
+        run.Host.StepSeconds(SliderShown + 0.2f);
+
+        burst.Visualize();
+        Assert.Equal(0, burst.PointsPool!.AvailableComponentsCount);
+        run.Host.StepSeconds(2);
+
+        Assert.Equal((burst.PointsPool.Size, false), (burst.PointsPool.AvailableComponentsCount, burst.IsVisualizing));
+    }
+
+    [Fact]
     public void ATapBeforeTheSliderShowsCompletesThePerformanceAndItNeverCountsAgain()
     {
         using var run = new PresentationRun();
