@@ -33,7 +33,6 @@ public static class SceneContent
             System.IO.Path.Combine(content, "vraskers", "ui") + System.IO.Path.DirectorySeparatorChar,
             System.IO.Path.Combine(content, "vraskers", "animations") + System.IO.Path.DirectorySeparatorChar,
             System.IO.Path.Combine(content, "boxes", "ui", "presentation") + System.IO.Path.DirectorySeparatorChar,
-            System.IO.Path.Combine(content, "boxes", "packs") + System.IO.Path.DirectorySeparatorChar,
         ];
         foreach (var file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories))
         {
