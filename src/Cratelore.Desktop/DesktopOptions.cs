@@ -38,6 +38,9 @@ public sealed class DesktopOptions
     /// <summary>Measure the user-interface drawing against plain drawing calls and print the figures.</summary>
     public bool BenchUi { get; set; }
 
+    /// <summary>The presentation window to measure, if any.</summary>
+    public string? BenchWindow { get; set; }
+
     /// <summary>The result window of the box presentation to open directly, if any.</summary>
     public string? SamplePresentation { get; set; }
 }

@@ -53,6 +53,19 @@ public static class GameLauncher
             }
         }
 
+        if (options.BenchWindow != null)
+        {
+            try
+            {
+                return UnlockWindowBenchmark.Run(options.ContentDirectory ?? DefaultContentDirectory(), output);
+            }
+            catch (Exception e) when (e is InvalidOperationException or AssetLoadException)
+            {
+                errors.WriteLine(e.Message);
+                return 3;
+            }
+        }
+
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
         try
         {

@@ -22,6 +22,7 @@ public static class OptionsParser
           --sample-ui          show the user-interface sample screen instead of the game
           --sample-ui-framework  show the interface-framework demo screen instead of the game
           --bench-ui           measure user-interface drawing against plain drawing calls
+          --bench-window unlock  measure the busiest window of the box presentation against plain drawing calls
           --sample-presentation KIND  open one result window of the box presentation directly:
                                unlock-rare, unlock-chromatic, points, coins, coins-big, gems, gems-big
           --help               show this text
@@ -101,6 +102,12 @@ public static class OptionsParser
                     break;
                 case "--bench-ui":
                     options.BenchUi = true;
+                    break;
+                case "--bench-window":
+                    var window = Value();
+                    options.BenchWindow = window == UnlockWindowBenchmark.Name
+                        ? window
+                        : throw new UsageException($"--bench-window needs {UnlockWindowBenchmark.Name}, not \"{window}\".");
                     break;
                 case "--sample-presentation":
                     var kind = Value();

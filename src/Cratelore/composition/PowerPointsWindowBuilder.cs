@@ -46,7 +46,7 @@ public static class PowerPointsWindowBuilder
         backdrop.RectTransform.Stretch();
         Caption(content, "Caption", "PowerPointsReceivedCaption", 64, TextAlignment.Center, MenuLayout.Top, new Vector2(0, -150), new Vector2(1000, 100));
 
-        var panel = MenuLayout.Rect(content, "Panel", MenuLayout.Centre, new Vector2(0, 320), new Vector2(800, 900)).SceneObject;
+        var panel = MenuLayout.Rect(content, "Panel", MenuLayout.Centre, new Vector2(0, 250), new Vector2(800, 860)).SceneObject;
         var frame = MenuLayout.Sliced(panel, "Frame", assets.Sprite("ui/panel.png"), Color.White, MenuLayout.Top, Vector2.Zero, new Vector2(560, 560));
         frame.RaycastTarget = false;
         var portrait = MenuLayout.Picture(frame.SceneObject, "Portrait", null, MenuLayout.Centre, Vector2.Zero, new Vector2(500, 500));

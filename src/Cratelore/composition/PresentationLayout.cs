@@ -29,7 +29,7 @@ public static class PresentationLayout
 
     /// <summary>The "tap to continue" line at the bottom, which the window's animation shows when a tap will act.</summary>
     public static LocalizableText TapHint(SceneObject parent) =>
-        Caption(parent, "TapHint", TapHintKey, 48, TextAlignment.Center, MenuLayout.Bottom, new Vector2(0, 140), new Vector2(1000, 80), Muted);
+        Caption(parent, "TapHint", TapHintKey, 48, TextAlignment.Center, MenuLayout.Bottom, new Vector2(0, 140), new Vector2(1000, 80), MenuLayout.Paper);
 
     /// <summary>The animator of a window's own object with the tracker that hands its clips' events to the handlers.</summary>
     public static AnimEventsTracker Animate(SceneObject window, AnimatorController controller)

@@ -43,7 +43,7 @@ public static class VraskerUnlockWindowBuilder
         background.RectTransform.Stretch();
         var effects = MenuLayout.Rect(content, "Effects", MenuLayout.Centre, EffectsCentre, new Vector2(900, 900)).SceneObject;
         var rays = PresentationLayout.Rays(effects, assets, Vector2.Zero, 1500, new Color(1, 1, 1, 0.55f));
-        var sequins = Sequins(effects, assets);
+        var sequins = Sequins(effects, assets, out var tintedSequins);
         var stars = Stars(effects, assets);
         var light = MenuLayout.Picture(effects, "Light", assets.Sprite("effects/glow.png"), MenuLayout.Centre, Vector2.Zero, new Vector2(1000, 1000));
         var model = MenuLayout.Picture(effects, "Model", null, MenuLayout.Centre, new Vector2(0, -20), new Vector2(640, 800));
@@ -79,7 +79,7 @@ public static class VraskerUnlockWindowBuilder
         theme._rarityCollectionText = collection.TargetText!;
         theme._windowThemesHolder = assets.Load<VraskerUnlockWindowThemesHolder>(ThemesName);
         theme._generalThemesHolder = assets.GeneralThemes;
-        theme._tintedEffects = new Graphic[] { rays, light };
+        theme._tintedEffects = new Graphic[] { rays, light }.Concat(tintedSequins).ToArray();
 
         var initializables = root.AddComponent<InitializablesWithGeneralVraskerData>();
         initializables._initializableObjects = new SceneObject?[] { widgets };
@@ -104,9 +104,10 @@ public static class VraskerUnlockWindowBuilder
         return window;
     }
 
-    /// <summary>Small glittering shapes scattered around the Vrasker, turning slowly about it.</summary>
-    private static SceneObject Sequins(SceneObject effects, MainSceneAssets assets)
+    /// <summary>Small glittering shapes scattered around the Vrasker, turning slowly about it; every other one takes the rarity's colour.</summary>
+    private static SceneObject Sequins(SceneObject effects, MainSceneAssets assets, out List<Graphic> tinted)
     {
+        tinted = new List<Graphic>();
         var sequins = MenuLayout.Rect(effects, "Sequins", MenuLayout.Centre, Vector2.Zero, new Vector2(900, 900));
         const int Count = 14;
         for (var i = 0; i < Count; i++)
@@ -116,7 +117,7 @@ public static class VraskerUnlockWindowBuilder
             var size = i % 3 == 0 ? 44 : 30;
             var sequin = MenuLayout.Picture(sequins.SceneObject, $"Sequin{i + 1}", assets.Sprite($"effects/sequin_{SequinSprites[i % SequinSprites.Length]}.png"),
                 MenuLayout.Centre, new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius), new Vector2(size, size));
-            sequin.Color = i % 2 == 0 ? MenuLayout.Paper : MenuLayout.CoinGold;
+            if (i % 2 == 1) tinted.Add(sequin);
         }
 
         var turn = sequins.SceneObject.AddComponent<Global.ComplexRotator>();

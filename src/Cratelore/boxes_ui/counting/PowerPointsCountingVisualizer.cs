@@ -15,8 +15,8 @@ namespace Cratelore.Boxes.UI;
 /// <summary>
 /// A burst of point pictures: each fades in while spreading from the start point to a random place
 /// around it, then flies to the target point, each with its own random timing, and goes back to the
-/// pool when it lands. Positions are worked out in the points' parent's units, so the spread does not
-/// depend on the window's size.
+/// pool when it lands (or when a new burst cuts its own short). Positions are worked out in the points'
+/// parent's units, so the spread does not depend on the window's size.
 /// </summary>
 public sealed class PowerPointsCountingVisualizer : Component, ICompletableVisualizer
 {
@@ -106,7 +106,8 @@ public sealed class PowerPointsCountingVisualizer : Component, ICompletableVisua
         var pool = _pointsPool!;
         var sequence = Tweening.Sequence(this);
         sequence.Append(fade).Insert(0, spread).Append(gather);
-        sequence.OnComplete(() => pool.ReturnItem(image));
+        // Back to the pool when it lands, and also when a new burst cuts this one short, so no point is ever lost.
+        sequence.OnKill(() => pool.ReturnItem(image));
         return sequence;
     }
 

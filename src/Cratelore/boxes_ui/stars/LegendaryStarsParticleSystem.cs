@@ -47,6 +47,9 @@ public sealed class LegendaryStarsParticleSystem : Component
 
     public TransformPool? ParticlesPool => _particlesPool;
 
+    /// <summary>How many stars it has emitted since the scene started.</summary>
+    public long EmittedCount { get; private set; }
+
     /// <summary>Fills the stars' own pool when the scene starts: the scene-wide transform pool holds other pictures.</summary>
     public void Construct(IInstantiator instantiator) =>
         _particlesPool ??= new TransformPool(new TransformFactory(instantiator, _particleTemplate), _poolSettings);
@@ -93,6 +96,7 @@ public sealed class LegendaryStarsParticleSystem : Component
         var startScale = Interpolated(_minStartScale, _maxStartScale, GlobalRandom.Value01());
         var endScale = Interpolated(_minEndScale, _maxEndScale, GlobalRandom.Value01());
         _aliveParticleDatas.Add(new ParticleData(star, _lifetime, _unregisterParticle, direction, startScale, endScale));
+        EmittedCount++;
     }
 
     private IEnumerator Updating()

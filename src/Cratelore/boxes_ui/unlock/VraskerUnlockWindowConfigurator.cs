@@ -37,7 +37,8 @@ public sealed class VraskerUnlockWindowConfigurator : Component
         var rarity = vraskerData.Rarity;
         var unlocked = _unlockedVraskersRarityData?.GetRarityCollection(rarity).Count ?? 0;
         var total = _generalVraskersDatas?.GetRarityCollection(rarity).Count ?? 0;
-        _vraskerRarityCollectionText.SetFragmentContent(_countFragmentID, string.Format(CultureInfo.InvariantCulture, CountFormat, unlocked, total));
+        // The key first: the text is redrawn at each fragment, and an empty key would be looked up.
         _vraskerRarityCollectionText.SetFragmentContent(_rarityCollectionFragmentID, rarity + RarityCollectionKeySuffix);
+        _vraskerRarityCollectionText.SetFragmentContent(_countFragmentID, string.Format(CultureInfo.InvariantCulture, CountFormat, unlocked, total));
     }
 }
