@@ -133,6 +133,32 @@ public sealed class BoxPresentationScenarioTests
     }
 
     [Fact]
+    public void TheFirstTapOnTheSummaryCompletesItsRevealAndTheNextClosesIt()
+    {
+        using var random = GlobalRandom.Use(new XorShiftRandom(16));
+        using var run = new MenuRun();
+        run.Welcome();
+        run.Press(FreeBoxButton);
+        var summary = run.Object(PresentationDriver.Summary);
+        for (var taps = 0; !summary.ActiveSelf; taps++)
+        {
+            Assert.True(taps < 80, "The summary never opened.");
+            run.TapAndWait();
+        }
+
+        var panels = run.Object(Groups).GetComponentsInChildren<ItemResultPanelBase>();
+        Assert.True(panels.Count >= 6, $"Only {panels.Count} panels to reveal.");
+        Assert.Contains(panels, panel => panel.GetComponent<CanvasGroup>()!.Alpha < 1);
+
+        run.Host.Tap(PresentationDriver.Middle);
+        Assert.True(summary.ActiveSelf);
+        Assert.All(panels, panel => Assert.Equal((1f, System.Numerics.Vector3.One), (panel.GetComponent<CanvasGroup>()!.Alpha, panel.GetComponent<RectTransform>()!.LocalScale)));
+        run.Host.Tap(PresentationDriver.Middle);
+        Assert.False(summary.ActiveSelf);
+        Assert.False(run.IsPresenting());
+    }
+
+    [Fact]
     public void EnterAndSpacePassEveryStepAndEscapeNeitherClosesAWindowNorSkipsOne()
     {
         using var random = GlobalRandom.Use(new XorShiftRandom(16));
