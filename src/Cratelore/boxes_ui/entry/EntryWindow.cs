@@ -18,6 +18,8 @@ public sealed class EntryWindow : AnimatedWindow
     public void Open(BoxConfig boxConfig)
     {
         _configurator.Configure(boxConfig);
+        // A pulse asked for while the last box was bursting open must not play as soon as this one lands.
+        TargetAnimator?.ResetAllTriggers();
         Open();
     }
 }
