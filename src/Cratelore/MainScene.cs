@@ -27,6 +27,7 @@ public static class MainScene
     {
         // A save may name Vraskers that the content no longer has; they are skipped before anything shows them.
         PlayerDataSavingSystem.ValidatableData.SkipVraskersUnknownTo(assets.Catalog);
+        PlayerDataSavingSystem.CheckFolder();
 
         var installers = scene.CreateObject("Installers");
         installers.AttachComponent(new LocalizationInstaller(assets.TranslationTable));
@@ -59,6 +60,7 @@ public static class MainScene
         var windows = WindowsBuilder.Build(canvas, assets);
         NicknameWindowBuilder.Build(windows, assets);
         WelcomeBuilder.Build(windows, assets);
+        SaveProblemBannerBuilder.Build(canvas, assets);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
         buttons._vraskersButton = vraskersButton;
