@@ -27,6 +27,7 @@ public static class MainScene
     {
         // A save may name Vraskers that the content no longer has; they are skipped before anything shows them.
         PlayerDataSavingSystem.ValidatableData.SkipVraskersUnknownTo(assets.Catalog);
+        PlayerDataSavingSystem.ValidatableData.BringIntoRangeOf(assets.UpgradeTable, assets.Pass);
         PlayerDataSavingSystem.CheckFolder();
 
         var installers = scene.CreateObject("Installers");
