@@ -142,6 +142,7 @@ public static class GameLauncher
         {
             // A font file missing or unreadable, say: the window cannot draw the game.
             Log.Error($"The game cannot start: {e.Message}");
+            errors.WriteLine($"The game cannot start: {e.Message}");
             return 3;
         }
 
