@@ -125,9 +125,8 @@ public static class GameLauncher
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             BeforeFrame = runner != null ? runner.BeforeFrame : null,
-            ShouldStop = runner != null
-                ? () => signals.Received || runner.QuitRequested || (options.Frames == null && runner.IsFinished)
-                : () => signals.Received,
+            ShouldStop = runner != null ? () => runner.QuitRequested || (options.Frames == null && runner.IsFinished) : null,
+            StopRequested = () => signals.Received,
         });
         try
         {
