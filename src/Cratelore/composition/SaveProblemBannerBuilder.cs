@@ -19,9 +19,9 @@ public static class SaveProblemBannerBuilder
         var root = UIFactory.CreateRect(canvas, BannerName);
         root.Stretch();
         var panel = MenuLayout.Sliced(root.SceneObject, "Panel", assets.Sprite("ui/panel.png"), Warning,
-            MenuLayout.Top, new Vector2(0, -250), new Vector2(1000, 170));
+            MenuLayout.Top, new Vector2(0, -170), new Vector2(1000, 220));
         panel.RaycastTarget = false;
-        var label = UIFactory.CreateText(panel.SceneObject, "Message", string.Empty, 40, new Vector2(940, 150));
+        var label = UIFactory.CreateText(panel.SceneObject, "Message", string.Empty, 38, new Vector2(950, 200));
         MenuLayout.Place(label.RectTransform, MenuLayout.Centre, Vector2.Zero);
         label.Alignment = TextAlignment.Center;
         label.WordWrap = true;

@@ -35,7 +35,8 @@ public sealed class SaveProblemBanner : Component
     private void Refresh()
     {
         if (_status == null) return;
-        var key = _status.LastSaveFailed ? SaveFailedKey : _status.FolderProblem != null ? FolderProblemKey : null;
+        // The folder's problem says more than a failed save, and stands until a save gets through.
+        var key = _status.FolderProblem != null ? FolderProblemKey : _status.LastSaveFailed ? SaveFailedKey : null;
         _panel?.SetActive(key != null);
         if (key != null && Exists(_text)) _text.SetFragmentContent(MessageFragmentId, key);
     }

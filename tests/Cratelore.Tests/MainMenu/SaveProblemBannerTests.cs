@@ -19,16 +19,26 @@ public sealed class SaveProblemBannerTests
         Assert.True(run.Object(Panel).ActiveSelf);
         Assert.StartsWith("Your progress cannot be kept", run.Text(Panel + "/Message"));
 
-        saving.Application.RaiseFocusChanged(false);
-        run.Host.Step();
-        Assert.StartsWith("The game could not be saved", run.Text(Panel + "/Message"));
+        LoseFocus(run, saving);
+        Assert.StartsWith("Your progress cannot be kept", run.Text(Panel + "/Message"));
         Assert.True(PlayerDataSavingSystem.Status.LastSaveFailed);
 
         Directory.Delete(saving.Store.TemporaryPath);
-        saving.Application.RaiseFocusChanged(true);
-        saving.Application.RaiseFocusChanged(false);
-        run.Host.Step();
+        LoseFocus(run, saving);
         Assert.False(run.Object(Panel).ActiveSelf);
+
+        Directory.CreateDirectory(saving.Store.TemporaryPath);
+        LoseFocus(run, saving);
+        Assert.True(run.Object(Panel).ActiveSelf);
+        Assert.StartsWith("The game could not be saved", run.Text(Panel + "/Message"));
+        Directory.Delete(saving.Store.TemporaryPath);
+    }
+
+    private static void LoseFocus(MenuRun run, SavingScope saving)
+    {
+        saving.Application.RaiseFocusChanged(false);
+        saving.Application.RaiseFocusChanged(true);
+        run.Host.Step();
     }
 
     [Fact]
