@@ -6,12 +6,16 @@ using Cratelore.VraskPass;
 
 namespace Cratelore.Bench;
 
-/// <summary>Saving and loading a record of 100 unlocked Vraskers in memory, ours beside the .NET binary serializer.</summary>
+/// <summary>
+/// Saving and loading a record of 100 unlocked Vraskers in memory, ours beside the .NET binary serializer;
+/// and reading it alone, ours beside Microsoft's NRBF decoder mapped onto the record the same way.
+/// </summary>
 [MemoryDiagnoser]
 public class SaveFileBenchmarks
 {
     private readonly MemoryStream _stream = new();
     private PlayerData _data = null!;
+    private byte[] _bytes = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -40,6 +44,7 @@ public class SaveFileBenchmarks
             Gems = 789,
             UnlockedVraskers = vraskers,
         };
+        _bytes = SaveFileWriter.ToBytes(_data);
     }
 
     [Benchmark(Baseline = true)]
@@ -53,6 +58,12 @@ public class SaveFileBenchmarks
         return (PlayerData)formatter.Deserialize(_stream);
 #pragma warning restore SYSLIB0011
     }
+
+    [Benchmark]
+    public PlayerData ReadWithGameReader() => SaveFileReader.Read(_bytes);
+
+    [Benchmark]
+    public PlayerData ReadWithNrbfDecoder() => LibraryNrbfSaveReader.Read(_bytes);
 
     [Benchmark]
     public PlayerData SaveFile()

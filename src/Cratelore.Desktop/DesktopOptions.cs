@@ -17,6 +17,9 @@ public sealed class DesktopOptions
 
     public bool PrintState { get; set; }
 
+    /// <summary>Log info lines as well as warnings and errors.</summary>
+    public bool Verbose { get; set; }
+
     public string? ContentDirectory { get; set; }
 
     public string? ScreenshotPath { get; set; }

@@ -1,3 +1,4 @@
+using Cratelore.Global.SavingSystem;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -73,16 +74,21 @@ public static class GameLauncher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"Cannot use the data folder \"{dataDirectory}\": {e.Message}");
-            return 2;
+            // The game still starts; the folder check below tells the player that progress cannot be kept.
+            errors.WriteLine($"[warning] The data folder \"{dataDirectory}\" cannot be made: {e.Message}");
         }
 
-        using var fileSink = new FileLogSink(Path.Combine(dataDirectory, LogFileName));
-        var logger = new Logger(new CompositeLogSink(fileSink, new LevelFilterSink(new ConsoleLogSink(), LogLevel.Warning)));
+        // The console comes first, so a line reaches it even when the file cannot take it.
+        using var fileSink = FileLogSink.TryOpen(Path.Combine(dataDirectory, LogFileName), out var logProblem, fallback: errors);
+        if (logProblem != null) errors.WriteLine($"[warning] {logProblem} The log goes only to the console.");
+        var console = new LevelFilterSink(new ConsoleLogSink(), LogLevel.Warning);
+        var logger = new Logger(fileSink != null ? new CompositeLogSink(console, fileSink) : console,
+            options.Verbose ? LogLevel.Info : LogLevel.Warning);
         using var logScope = Log.Use(logger);
         using var randomScope = GlobalRandom.Use(new XorShiftRandom(options.Seed ?? Environment.TickCount));
         var application = new ApplicationServices(dataDirectory, options.Language ?? PlatformPaths.DetectSystemLanguage());
         using var applicationScope = Application.Use(application);
+        using var signals = QuitSignals.Listen();
 
         using var audio = OpenAudio(options);
         using var audioScope = Engine.Audio.AudioOutput.Use(audio);
@@ -108,14 +114,14 @@ public static class GameLauncher
         }
 
         return options.Headless
-            ? RunHeadless(options, script, scene, input, application, output, errors)
-            : RunWindowed(options, script, scene, input, application, output, errors);
+            ? RunHeadless(options, script, scene, input, application, signals, output, errors)
+            : RunWindowed(options, script, scene, input, application, signals, output, errors);
     }
 
     private static int RunHeadless(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, Scene scene, InputState input,
-        ApplicationServices application, TextWriter output, TextWriter errors)
+        ApplicationServices application, QuitSignals signals, TextWriter output, TextWriter errors)
     {
-        var host = new HeadlessHost(scene, input, application, options.DeltaSeconds);
+        var host = new HeadlessHost(scene, input, application, options.DeltaSeconds) { ShouldStop = () => signals.Received };
         if (script != null) host.UseScript(script);
         host.Start();
         var frames = options.Frames ?? int.MaxValue;
@@ -126,7 +132,7 @@ public static class GameLauncher
     }
 
     private static int RunWindowed(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, Scene scene, InputState input,
-        ApplicationServices application, TextWriter output, TextWriter errors)
+        ApplicationServices application, QuitSignals signals, TextWriter output, TextWriter errors)
     {
         var runner = script != null ? new ScriptRunner(script, scene, input, application) : null;
         var host = new RaylibHost(scene, input, application, new RaylibHostOptions
@@ -138,6 +144,7 @@ public static class GameLauncher
             ScreenshotPath = options.ScreenshotPath,
             BeforeFrame = runner != null ? runner.BeforeFrame : null,
             ShouldStop = runner != null ? () => runner.QuitRequested || (options.Frames == null && runner.IsFinished) : null,
+            StopRequested = () => signals.Received,
         });
         try
         {
@@ -148,13 +155,29 @@ public static class GameLauncher
             errors.WriteLine(e.Message);
             return 3;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A font file missing or unreadable, say: the window cannot draw the game.
+            Log.Error($"The game cannot start: {e.Message}");
+            errors.WriteLine($"The game cannot start: {e.Message}");
+            return 3;
+        }
 
         return Finish(options, runner, output, errors);
     }
 
+    /// <summary>The exit status when the save at quitting failed: the progress since the last good save is lost.</summary>
+    public const int FinalSaveFailedStatus = 4;
+
     private static int Finish(DesktopOptions options, ScriptRunner? script, TextWriter output, TextWriter errors)
     {
         if (options.PrintState) StatePrinter.Print(output);
+        if (PlayerDataSavingSystem.Status.LastSaveFailed)
+        {
+            errors.WriteLine("The game ends without its last save: the progress since the last good save is lost.");
+            return FinalSaveFailedStatus;
+        }
+
         if (script is not { Problems.Count: > 0 }) return 0;
         foreach (var problem in script.Problems) errors.WriteLine(problem);
         return 1;

@@ -15,6 +15,7 @@ public static class OptionsParser
           --script FILE        play input commands from FILE, one a line (see README)
           --delta SECONDS      seconds per frame of a headless run (1/60 unless given)
           --print-state        print the player record when the run ends
+          --verbose            log every info line too (each box's generation, say), not only warnings and errors
           --screenshot FILE    save a PNG of the last frame (windowed runs)
           --window WxH         open the window W by H pixels (540x960 unless given)
           --content DIR        read the game's content from DIR
@@ -79,6 +80,9 @@ public static class OptionsParser
                     break;
                 case "--print-state":
                     options.PrintState = true;
+                    break;
+                case "--verbose":
+                    options.Verbose = true;
                     break;
                 case "--screenshot":
                     options.ScreenshotPath = Value();

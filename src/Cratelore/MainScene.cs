@@ -29,6 +29,8 @@ public static class MainScene
     {
         // A save may name Vraskers that the content no longer has; they are skipped before anything shows them.
         PlayerDataSavingSystem.ValidatableData.SkipVraskersUnknownTo(assets.Catalog);
+        PlayerDataSavingSystem.ValidatableData.BringIntoRangeOf(assets.UpgradeTable, assets.Pass);
+        PlayerDataSavingSystem.CheckFolder();
 
         var installers = scene.CreateObject("Installers");
         installers.AttachComponent(new LocalizationInstaller(assets.TranslationTable));
@@ -75,6 +77,7 @@ public static class MainScene
         var settings = SettingsWindowBuilder.Build(scene, installers, menu.SceneObject, windows, assets, sounds);
         KeyboardBuilder.Build(scene, settings, miningButton, windows);
         PresentationBuilder.Build(canvas, menu.SceneObject, assets, windows.Closer, boxes);
+        SaveProblemBannerBuilder.Build(canvas, assets);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
         buttons._vraskersButton = vraskersButton;

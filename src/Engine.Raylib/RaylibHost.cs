@@ -82,7 +82,7 @@ public sealed class RaylibHost
         while (!RL.WindowShouldClose())
         {
             if (_options.Frames is { } limit && FramesRun >= limit) break;
-            if (_options.ShouldStop?.Invoke() == true) break;
+            if (_options.ShouldStop?.Invoke() == true || _options.StopRequested?.Invoke() == true) break;
             FollowDisplayMode();
             bool nowFocused = RL.IsWindowFocused();
             if (nowFocused != focused)

@@ -30,4 +30,7 @@ public sealed class RaylibHostOptions
 
     /// <summary>Asked before every frame; true ends the run as closing the window would.</summary>
     public Func<bool>? ShouldStop { get; set; }
+
+    /// <summary>Asked before every frame from outside the run (a quit signal, say): true ends it as closing the window would, and takes no screenshot.</summary>
+    public Func<bool>? StopRequested { get; set; }
 }

@@ -54,6 +54,18 @@ public class SaveFileInteropTests
         RecordAssert.Equivalent(data, SaveFileReader.Read(bytes));
     }
 
+    [Theory]
+    [InlineData(new byte[] { 0, 0, 0, 0, 0, 0, 0, 0 })]
+    [InlineData(new byte[] { 0x0B, 0x11, 0x00, 0xFF, 0x06, 0x01 })]
+    public void Bytes_after_the_end_of_the_graph_are_ignored_as_the_reference_ignores_them(byte[] tail)
+    {
+        var data = SampleRecords.Build("hundred Vraskers");
+        var bytes = SaveFileWriter.ToBytes(data).Concat(tail).ToArray();
+
+        RecordAssert.Equivalent(ReferenceSerializer.Deserialize(bytes), SaveFileReader.Read(bytes));
+        RecordAssert.Equivalent(data, SaveFileReader.Read(bytes));
+    }
+
     /// <summary>
     /// The list, array and Vraskers come before the record that refers to them, a name key is first
     /// referred to and only later defined, ids are scattered and a second library is declared

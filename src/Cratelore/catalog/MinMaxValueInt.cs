@@ -50,5 +50,15 @@ public struct MinMaxValueInt
         _maxValue = Math.Clamp(_maxValue, _minValue, _maxLimit);
     }
 
+    /// <summary>Validates, and names each end that moved: "_coins._maxValue", say, from 2 to 5.</summary>
+    public void Validate(string fieldName, Action<string, object?, object?> reportCorrection)
+    {
+        var was = this;
+        Validate();
+        if (was._maxLimit != _maxLimit) reportCorrection($"{fieldName}._maxLimit", was._maxLimit, _maxLimit);
+        if (was._minValue != _minValue) reportCorrection($"{fieldName}._minValue", was._minValue, _minValue);
+        if (was._maxValue != _maxValue) reportCorrection($"{fieldName}._maxValue", was._maxValue, _maxValue);
+    }
+
     public override readonly string ToString() => $"[{_minValue}, {_maxValue}] within [{_minLimit}, {_maxLimit}]";
 }

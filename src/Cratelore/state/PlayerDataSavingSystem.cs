@@ -15,8 +15,17 @@ public static class PlayerDataSavingSystem
 
     public static ValidatablePlayerData ValidatableData => Current.ValidatableData;
 
+    /// <summary>Whether progress is being kept in the current data directory.</summary>
+    public static SaveStatus Status => Current.Status;
+
     /// <exception cref="SaveFailedException">The save did not reach the disk; it has been logged and the previous save is intact.</exception>
     public static void Save() => Current.Save();
+
+    /// <summary>
+    /// Checks at start that the data folder takes a save, so that the player learns at once, not on the
+    /// first save, that progress cannot be kept. Logs the problem as an error and returns it; null when the folder is fine.
+    /// </summary>
+    public static string? CheckFolder() => Current.CheckFolder();
 
     /// <summary>Forgets the record of the current data directory, as ending the process would.</summary>
     internal static void Unload() => Sessions.TryRemove(Application.Current.PersistentDataPath, out _);
@@ -28,6 +37,8 @@ public static class PlayerDataSavingSystem
         private readonly SaveFileStore _store = new(persistentDataPath);
         private PlayerData? _data;
         private ValidatablePlayerData? _validatableData;
+
+        public SaveStatus Status { get; } = new();
 
         public ValidatablePlayerData ValidatableData => _validatableData ??= new ValidatablePlayerData(Data);
 
@@ -45,8 +56,19 @@ public static class PlayerDataSavingSystem
             catch (SaveFailedException e)
             {
                 Log.Error(e.Message);
+                Status.ReportSave(e.Message);
                 throw;
             }
+
+            Status.ReportSave(null);
+        }
+
+        public string? CheckFolder()
+        {
+            var problem = _store.FolderProblem();
+            if (problem != null) Log.Error($"Progress cannot be kept. {problem}");
+            Status.ReportFolder(problem);
+            return problem;
         }
 
         private PlayerData Load()

@@ -49,7 +49,8 @@ internal ref struct SaveFileReader
             switch (type)
             {
                 case NrbfRecordType.MessageEnd:
-                    if (_input.Remaining != 0) throw _input.Fail($"{_input.Remaining} bytes follow the end of the graph");
+                    // The graph is whole here. Bytes after it (zeros a crashed disk padded the file with, the
+                    // tail of a longer file written over in place) are ignored, as the reference reader ignores them.
                     return rootId;
                 case NrbfRecordType.BinaryLibrary:
                     ReadLibrary();

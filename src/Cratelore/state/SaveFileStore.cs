@@ -1,10 +1,12 @@
 namespace Cratelore.Global.SavingSystem;
 
 /// <summary>
-/// The save file and its backup in one directory. A save goes to a temporary file beside the save,
-/// reaches the disk, and only then replaces the save, whose previous content becomes the backup; so
-/// an interrupted save leaves the last good one in place. A file that cannot be read is renamed to
-/// say so and never written over. Reports what happened as values and exceptions; logging is the
+/// The save file and its backup in one directory. A save goes to a temporary file beside the save and
+/// reaches the disk; then the current save is copied to a temporary backup, which replaces the backup,
+/// and the new file replaces the save; the folder is flushed last. Each step is a rename, so at every
+/// instant the save is complete and the backup holds the save before it (or, between the two renames,
+/// the same one). Anything at the save's path that is not a plain file, or cannot be read, is renamed
+/// to say so and never written over. Reports what happened as values and exceptions; logging is the
 /// caller's.
 /// </summary>
 public sealed class SaveFileStore
@@ -22,6 +24,7 @@ public sealed class SaveFileStore
         SavePath = directory + "/" + FileName;
         BackupPath = SavePath + ".bak";
         TemporaryPath = SavePath + ".tmp";
+        TemporaryBackupPath = BackupPath + ".tmp";
     }
 
     public string Directory { get; }
@@ -31,6 +34,8 @@ public sealed class SaveFileStore
     public string BackupPath { get; }
 
     public string TemporaryPath { get; }
+
+    public string TemporaryBackupPath { get; }
 
     /// <summary>
     /// The save if it is readable, else the backup if that is, else a fresh record. Never throws:
@@ -51,38 +56,56 @@ public sealed class SaveFileStore
         {
             var bytes = SaveFileWriter.ToBytes(data);
             System.IO.Directory.CreateDirectory(Directory);
-            using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            DurableFiles.Write(TemporaryPath, bytes);
+            var current = ReadableContent(SavePath);
+            if (current != null)
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                DurableFiles.Write(TemporaryBackupPath, current);
+                MoveAsideUnlessRegular(BackupPath);
+                File.Move(TemporaryBackupPath, BackupPath, overwrite: true);
             }
-
-            if (!File.Exists(SavePath))
-            {
-                File.Move(TemporaryPath, SavePath, overwrite: true);
-                return;
-            }
-
-            if (!IsReadable(SavePath))
+            else if (DurableFiles.Occupies(SavePath))
             {
                 var aside = MoveAside(SavePath, out var failure);
                 if (aside == null) throw new IOException($"The unreadable save could not be moved aside: {failure?.Message}", failure);
-                File.Move(TemporaryPath, SavePath, overwrite: true);
-                return;
             }
 
-            File.Replace(TemporaryPath, SavePath, BackupPath, ignoreMetadataErrors: true);
+            File.Move(TemporaryPath, SavePath, overwrite: true);
+            DurableFiles.FlushFolder(Directory);
         }
         catch (Exception cause)
         {
             TryDelete(TemporaryPath);
+            TryDelete(TemporaryBackupPath);
             throw new SaveFailedException(SavePath, cause);
+        }
+    }
+
+    /// <summary>Why a save cannot be written into the folder, or null when it can: writes and removes an empty temporary file.</summary>
+    public string? FolderProblem()
+    {
+        try
+        {
+            System.IO.Directory.CreateDirectory(Directory);
+            using (new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1)) { }
+            File.Delete(TemporaryPath);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"The data folder \"{Directory}\" cannot be written: {e.Message}";
         }
     }
 
     /// <summary>Reads a record from a file, refusing files larger than <see cref="MaxFileBytes"/>.</summary>
     public static PlayerData ReadFile(string path)
     {
+        var info = new FileInfo(path);
+        if (!DurableFiles.IsNonEmptyRegularFile(info))
+        {
+            throw new SaveFileFormatException(DescribeNonRegular(info));
+        }
+
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
         var length = stream.Length;
         if (length > MaxFileBytes) throw new SaveFileFormatException($"The save file is damaged: it holds {length} bytes, more than a save can.");
@@ -94,7 +117,7 @@ public sealed class SaveFileStore
     private static bool TryLoad(string path, List<SaveFileProblem> problems, out PlayerData data)
     {
         data = null!;
-        if (!File.Exists(path)) return false;
+        if (!DurableFiles.Occupies(path)) return false;
         try
         {
             data = ReadFile(path);
@@ -112,17 +135,37 @@ public sealed class SaveFileStore
         }
     }
 
-    private static bool IsReadable(string path)
+    /// <summary>The bytes of the file when it is a save that reads; else null.</summary>
+    private static byte[]? ReadableContent(string path)
     {
+        var info = new FileInfo(path);
+        if (!DurableFiles.IsNonEmptyRegularFile(info) || info.Length > MaxFileBytes) return null;
         try
         {
-            ReadFile(path);
-            return true;
+            var bytes = File.ReadAllBytes(path);
+            SaveFileReader.Read(bytes);
+            return bytes;
         }
         catch (Exception)
         {
-            return false;
+            return null;
         }
+    }
+
+    /// <summary>A directory or another kind of file in the backup's place would stop the rename; it is kept aside like a damaged save.</summary>
+    private static void MoveAsideUnlessRegular(string path)
+    {
+        if (!DurableFiles.Occupies(path) || DurableFiles.IsNonEmptyRegularFile(new FileInfo(path))) return;
+        if (MoveAside(path, out var failure) == null) throw new IOException($"\"{path}\" is not a save file and could not be moved aside: {failure?.Message}", failure);
+    }
+
+    private static string DescribeNonRegular(FileInfo info)
+    {
+        if (System.IO.Directory.Exists(info.FullName) && info.LinkTarget == null) return "The save path holds a directory, not a save file.";
+        if (info.LinkTarget != null) return $"The save path is a link (to \"{info.LinkTarget}\"), not a save file.";
+        return info.Exists && (info.Attributes & FileAttributes.Directory) == 0 && info.Length == 0
+            ? "The save file is empty, or is not a plain file (a pipe or a device)."
+            : "The save path holds something other than a save file.";
     }
 
     /// <summary>Renames the file to the first free "unreadable" name beside it.</summary>
@@ -133,13 +176,13 @@ public sealed class SaveFileStore
         for (var number = 1; number <= MaxAsideNames; number++)
         {
             var target = $"{path}.unreadable-{number}";
-            if (File.Exists(target)) continue;
+            if (DurableFiles.Occupies(target)) continue;
             try
             {
-                File.Move(path, target, overwrite: false);
+                DurableFiles.Rename(path, target);
                 return target;
             }
-            catch (IOException) when (File.Exists(target))
+            catch (IOException) when (DurableFiles.Occupies(target))
             {
                 // Someone took that name meanwhile; try the next one.
             }

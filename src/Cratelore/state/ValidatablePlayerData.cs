@@ -1,6 +1,7 @@
 using System.Collections.ObjectModel;
 using Cratelore.Global.Currency;
 using Cratelore.Vraskers;
+using Cratelore.Vraskers.UpgradeSystem;
 using Cratelore.VraskPass;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -21,6 +22,7 @@ public sealed class ValidatablePlayerData
         _data = data;
         UnlockedVraskers = new ReadOnlyDictionary<string, ValidatableUnlockedVraskerData>(_unlockedVraskers);
         RepairLoadedRecord();
+        LoadedRecordRanges.Apply(_data);
         UpdateUnlockedVraskersDictionary();
         RepairSelection();
     }
@@ -197,6 +199,16 @@ public sealed class ValidatablePlayerData
         if (firstKnown == null || catalog.TryGetData(selected, out _)) return;
         Log.Warning($"The selected Vrasker \"{selected}\" is not in the catalog; \"{firstKnown}\" is selected instead.");
         _data.SelectedVraskerNameKey = firstKnown;
+    }
+
+    /// <summary>
+    /// Brings power levels and points into the upgrade table's range and the pass into the pass table's,
+    /// with one warning for each field that was out.
+    /// </summary>
+    public void BringIntoRangeOf(VraskerUpgradeSystemConfig upgrades, PassConfig pass)
+    {
+        var maxLevel = upgrades.MaxUpgradeLevel;
+        LoadedRecordRanges.Apply(_data, maxLevel, maxLevel > 0 ? upgrades.MaxLevelPowerPointsRequired : -1, pass);
     }
 
     private static string UnsupportedCurrencyMessage => $"Unsupported currency to get from {typeof(ValidatablePlayerData).FullName}";

@@ -20,7 +20,11 @@ public sealed class AssetDatabase
 {
     private static readonly ConcurrentDictionary<Type, FieldMap> FieldMaps = new();
 
+    /// <summary>Far above any authored file; a larger one is refused instead of being read into memory.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
     private readonly string _root;
+    private readonly string _realRoot;
     private readonly Assembly[] _assemblies;
     private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, DataAsset> _loaded = new(StringComparer.Ordinal);
@@ -34,10 +38,22 @@ public sealed class AssetDatabase
         _root = Path.GetFullPath(contentRoot);
         _assemblies = assetAssemblies.Length > 0 ? assetAssemblies : AppDomain.CurrentDomain.GetAssemblies();
         if (!Directory.Exists(_root)) throw new AssetLoadException(contentRoot, "the content folder does not exist");
-        foreach (var file in Directory.EnumerateFiles(_root, "*.json", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
+        _realRoot = ContentLinks.RealPath(_root);
+        string[] jsonFiles;
+        try
+        {
+            jsonFiles = Directory.EnumerateFiles(_root, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetLoadException(contentRoot, $"the content folder cannot be listed: {e.Message}", e);
+        }
+
+        foreach (var file in jsonFiles)
         {
             var name = Path.GetFileNameWithoutExtension(file);
             var relative = Relative(file);
+            if (ContentLinks.LeadsOutside(_root, _realRoot, file)) throw new AssetLoadException(relative, "a symbolic link leads out of the content folder");
             if (_files.TryGetValue(name, out var other))
             {
                 throw new AssetLoadException(relative, $"an asset named \"{name}\" exists already in {other}");
@@ -109,7 +125,14 @@ public sealed class AssetDatabase
     {
         var normalized = NormalizeContentPath(path, out var full);
         if (!File.Exists(full)) throw new AssetLoadException(normalized, "the text file does not exist");
-        return new TextAsset(normalized, File.ReadAllText(full));
+        try
+        {
+            return new TextAsset(normalized, Utf8Text.Decode(ReadBounded(full), normalized));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetLoadException(normalized, $"cannot be read: {e.Message}", e);
+        }
     }
 
     /// <summary>The full path of a file under the content folder; paths that leave the folder are refused.</summary>
@@ -127,6 +150,8 @@ public sealed class AssetDatabase
             throw new AssetLoadException(path, "the path leaves the content folder");
         }
 
+        if (ContentLinks.LeadsOutside(_root, _realRoot, full)) throw new AssetLoadException(path, "a symbolic link leads out of the content folder");
+
         return Relative(full);
     }
 
@@ -137,14 +162,15 @@ public sealed class AssetDatabase
         JsonDocument document;
         try
         {
-            var bytes = File.ReadAllBytes(Path.Combine(_root, relative));
+            var bytes = ReadBounded(Path.Combine(_root, relative));
+            Utf8Text.Check(bytes, relative);
             document = JsonDocument.Parse(bytes, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
         catch (JsonException e)
         {
             throw new AssetLoadException(relative, $"malformed JSON at line {e.LineNumber + 1}: {e.Message}", e);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new AssetLoadException(relative, $"cannot be read: {e.Message}", e);
         }
@@ -311,7 +337,13 @@ public sealed class AssetDatabase
             throw fail($"\"{text}\" is not a {type.Name} (one of {string.Join(", ", Enum.GetNames(type))})");
         }
 
-        if (json.ValueKind == JsonValueKind.Number && json.TryGetInt32(out var number)) return Enum.ToObject(type, number);
+        if (json.ValueKind == JsonValueKind.Number && json.TryGetInt32(out var number))
+        {
+            var value = Enum.ToObject(type, number);
+            if (Enum.IsDefined(type, value) || type.IsDefined(typeof(FlagsAttribute), false)) return value;
+            throw fail($"{number} is not a {type.Name} (one of {string.Join(", ", Enum.GetNames(type))})");
+        }
+
         throw fail($"expected a {type.Name} name");
     }
 
@@ -381,6 +413,13 @@ public sealed class AssetDatabase
         }
 
         return array;
+    }
+
+    private static byte[] ReadBounded(string file)
+    {
+        var length = new FileInfo(file).Length;
+        if (length > MaxFileBytes) throw new IOException($"it holds {length} bytes, more than the {MaxFileBytes} an authored file may");
+        return File.ReadAllBytes(file);
     }
 
     private static Vector2 PngSize(string file)

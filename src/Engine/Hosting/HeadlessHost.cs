@@ -37,6 +37,11 @@ public sealed class HeadlessHost : IDisposable
 
     public bool HasEnded { get; private set; }
 
+    /// <summary>Asked before every frame (from any thread's signal, say); true stops the frames, and the owner then quits.</summary>
+    public Func<bool>? ShouldStop { get; set; }
+
+    private bool StopAsked => ShouldStop?.Invoke() == true;
+
     /// <summary>Builds a host over a new scene with its own input and application services.</summary>
     public static HeadlessHost Create(string persistentDataPath, SystemLanguage language = SystemLanguage.English, float deltaSeconds = 1f / 60f)
     {
@@ -56,7 +61,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs <paramref name="frames"/> frames; input given before the call belongs to the first.</summary>
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames && !HasEnded; i++)
+        for (var i = 0; i < frames && !HasEnded && !StopAsked; i++)
         {
             Script?.BeforeFrame();
             Scene.Step(DeltaSeconds);
@@ -70,7 +75,7 @@ public sealed class HeadlessHost : IDisposable
     public int RunScript(int maxFrames)
     {
         var frames = 0;
-        while (frames < maxFrames && Script is { QuitRequested: false, IsFinished: false })
+        while (frames < maxFrames && Script is { QuitRequested: false, IsFinished: false } && !StopAsked)
         {
             Step();
             frames++;

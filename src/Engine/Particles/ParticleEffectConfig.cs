@@ -61,11 +61,14 @@ public sealed class ParticleEffectConfig : DataAsset
     public Vector2 Gravity => _gravity;
     public bool PlayOnEnable => _playOnEnable;
 
+    /// <summary>Far above what a screen shows; a larger count would only cost memory and frames.</summary>
+    public const int MaxParticlesLimit = 10_000;
+
     protected internal override void OnEdited()
     {
         Correct(ref _duration, Math.Max(0.0001f, _duration), nameof(_duration));
         Correct(ref _emissionRate, Math.Max(0f, _emissionRate), nameof(_emissionRate));
-        Correct(ref _maxParticles, Math.Max(0, _maxParticles), nameof(_maxParticles));
+        Correct(ref _maxParticles, Math.Clamp(_maxParticles, 0, MaxParticlesLimit), nameof(_maxParticles));
         Correct(ref _minLifetime, Math.Max(0f, _minLifetime), nameof(_minLifetime));
         Correct(ref _maxLifetime, Math.Max(_minLifetime, _maxLifetime), nameof(_maxLifetime));
         Correct(ref _maxSpeed, Math.Max(_minSpeed, _maxSpeed), nameof(_maxSpeed));

@@ -16,7 +16,9 @@ public static class ScriptParser
     public static List<ScriptCommand> Parse(string text, string sourceName)
     {
         var commands = new List<ScriptCommand>();
-        var lines = text.Replace("\r\n", "\n").Split('\n');
+        // A script may come from any editor: a byte-order mark and CR, LF or CR LF line ends all read the same.
+        if (text.StartsWith('\uFEFF')) text = text[1..];
+        var lines = text.Replace("\r\n", "\n").Replace('\r', '\n').Split('\n');
         for (var index = 0; index < lines.Length; index++)
         {
             var line = lines[index].Trim();
@@ -32,7 +34,7 @@ public static class ScriptParser
         var space = line.IndexOf(' ');
         var verb = (space < 0 ? line : line[..space]).ToLowerInvariant();
         var rest = space < 0 ? string.Empty : line[(space + 1)..].Trim();
-        ScriptParseException Fail(string problem) => new($"{source}:{number}: {problem} in \"{line}\" (commands: {Usage})");
+        ScriptParseException Fail(string problem) => new($"{source}:{number}: {problem} in \"{QuotedText.Shorten(line)}\" (commands: {Usage})");
 
         switch (verb)
         {
@@ -55,7 +57,7 @@ public static class ScriptParser
                 var name = shifted ? rest["Shift+".Length..] : rest;
                 if (!Enum.TryParse<Key>(name, ignoreCase: true, out var key) || key == Key.None || int.TryParse(name, out _))
                 {
-                    throw Fail($"\"{rest}\" is not a key name");
+                    throw Fail($"\"{QuotedText.Shorten(rest)}\" is not a key name");
                 }
 
                 return new ScriptCommand(ScriptCommandKind.Key, number) { Key = key, WithShift = shifted };
@@ -84,7 +86,7 @@ public static class ScriptParser
                 if (rest.Length > 0) throw Fail("quit takes nothing after it");
                 return new ScriptCommand(ScriptCommandKind.Quit, number);
             default:
-                throw Fail($"unknown command \"{verb}\"");
+                throw Fail($"unknown command \"{QuotedText.Shorten(verb)}\"");
         }
     }
 

@@ -96,10 +96,11 @@ public sealed class ScriptRunner
     {
         var target = _scene.Find(command.Text);
         var pressable = target?.GetComponent<IPressable>();
+        var name = QuotedText.Shorten(command.Text);
         string? problem = null;
-        if (target == null) problem = $"no object named \"{command.Text}\"";
-        else if (pressable == null) problem = $"\"{command.Text}\" has nothing to press";
-        else if (!target.ActiveInHierarchy || !pressable.Press()) problem = $"\"{command.Text}\" cannot be pressed now";
+        if (target == null) problem = $"no object named \"{name}\"";
+        else if (pressable == null) problem = $"\"{name}\" has nothing to press";
+        else if (!target.ActiveInHierarchy || !pressable.Press()) problem = $"\"{name}\" cannot be pressed now";
         if (problem == null) return;
         var message = $"Script line {command.Line}: {problem}.";
         Problems.Add(message);

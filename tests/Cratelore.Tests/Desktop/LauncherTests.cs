@@ -91,4 +91,47 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(0, code);
         Assert.Equal(vraskers, output.Split('\n').Count(line => line.StartsWith("vrasker ", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_still_starts_and_the_lost_last_save_exits_with_four()
+    {
+        var blocker = Path.Combine(_dir, "file");
+        File.WriteAllText(blocker, "");
+        var dataDir = Path.Combine(blocker, "data");
+
+        var (code, _, errors) = Run("--headless", "--frames", "3", "--data-dir", dataDir, "--content", Support.SceneContent.Path);
+
+        Assert.Equal(GameLauncher.FinalSaveFailedStatus, code);
+        Assert.Contains($"The data folder \"{dataDir}\" cannot be made", errors);
+        Assert.Contains("The game ends without its last save", errors);
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void A_quit_signal_saves_the_progress_since_the_last_save(string signal)
+    {
+        var script = Script("focus lose\n" + string.Concat(Enumerable.Repeat("press MiningButton\n", 10)) + "wait 100000\n");
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in new[] { typeof(GameLauncher).Assembly.Location, "--headless", "--data-dir", _dir, "--content", Support.SceneContent.Path, "--seed", "5", "--script", script })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var game = System.Diagnostics.Process.Start(start)!;
+        var save = Path.Combine(_dir, "saving.box");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!File.Exists(save) && clock.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(20);
+        Assert.True(File.Exists(save), "the game never saved on losing focus");
+        var atFocusLoss = Cratelore.Global.SavingSystem.SaveFileStore.ReadFile(save).Coins;
+        Thread.Sleep(500);
+
+        System.Diagnostics.Process.Start("kill", ["-" + signal, game.Id.ToString()])!.WaitForExit();
+        Assert.True(game.WaitForExit(30_000), "the game did not end on the signal");
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.Equal(0, atFocusLoss);
+        Assert.True(Cratelore.Global.SavingSystem.SaveFileStore.ReadFile(save).Coins > 0, "the mined coins were not saved");
+    }
 }

@@ -58,4 +58,26 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_dir, "saving.box")));
         Assert.DoesNotContain("vrasker QuennaName: trophies 0, best 0", output.ToString());
     }
+
+    [Fact]
+    public void A_missing_font_stops_the_start_naming_the_file()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var content = Path.Combine(_dir, "content");
+        foreach (var file in Directory.EnumerateFiles(Support.SceneContent.Path, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(Support.SceneContent.Path, file);
+            if (relative.StartsWith("fonts", StringComparison.Ordinal)) continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(content, relative))!);
+            File.Copy(file, Path.Combine(content, relative));
+        }
+
+        var errors = new StringWriter();
+        var code = GameLauncher.Run(new[] { "--frames", "2", "--data-dir", _dir, "--content", content }, new StringWriter(), errors);
+
+        Assert.Equal(3, code);
+        Assert.Contains("The game cannot start", errors.ToString());
+        Assert.Contains("DejaVuSans.ttf", errors.ToString());
+        Assert.True(File.Exists(Path.Combine(_dir, "saving.box")), "the start that stopped did not save as a closed window does");
+    }
 }

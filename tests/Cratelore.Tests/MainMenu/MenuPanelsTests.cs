@@ -175,7 +175,7 @@ public sealed class MenuPanelsTests
     }
 
     [Fact]
-    public void ASavedPassLevelBelowOneStillShowsThePassPanelWithTheFirstTarget()
+    public void ASavedPassLevelBelowOneIsBroughtToLevelOneAndShowsTheFirstTarget()
     {
         // Targets of the scene content: 20, 30, 40, 50, 60.
         using var saving = new SavingScope();
@@ -183,7 +183,7 @@ public sealed class MenuPanelsTests
 
         using var run = new MenuRun(saving);
         run.Settle();
-        Assert.Equal(("5/20", "0"), (run.Text($"{Pass}/Tokens"), run.Text($"{Pass}/Level/Number/Text")));
+        Assert.Equal(("5/20", "1"), (run.Text($"{Pass}/Tokens"), run.Text($"{Pass}/Level/Number/Text")));
         run.Player.Pass = run.Assets.Pass.GetValidInfo(new PassInfo(run.Player.Pass.PassTokens + 10, run.Player.Pass.PassLevel));
         run.Settle();
         Assert.Equal(("15/20", "1"), (run.Text($"{Pass}/Tokens"), run.Text($"{Pass}/Level/Number/Text")));

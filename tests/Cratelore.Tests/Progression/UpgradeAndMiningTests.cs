@@ -147,6 +147,30 @@ public sealed class UpgradeAndMiningTests
     }
 
     [Fact]
+    public void TrophiesAndPassTokensNearTheInt32LimitSaturateInsteadOfWrapping()
+    {
+        using var world = new BoxWorld();
+        world.Content.Add<TrophiesMinerConfig>("Trophies", new { _minTrophiesToLose = 0, _maxTrophiesToLose = 0, _minTrophiesToMine = 50, _maxTrophiesToMine = 50, _lossProbability = 0f });
+        world.Content.Add<PassTokensMinerConfig>("Tokens", new { _passTokens = new { _minLimit = 0, _maxLimit = 100, _minValue = 50, _maxValue = 50 } });
+        world.Content.Add<PassConfig>("Pass", new { _targetTokensSets = new[] { 10, 10 } });
+        var quenna = world.Vrasker("QuennaName");
+        quenna.ActualTrophiesAmount = int.MaxValue - 10;
+        world.Player.Pass = new PassInfo(int.MaxValue - 10, 2);
+        var trophies = new TrophiesMiner(world.Load<TrophiesMinerConfig>("Trophies"), world.Upgrades, new Button());
+        var tokens = new PassTokensMiner(world.Load<PassTokensMinerConfig>("Tokens"), world.Load<PassConfig>("Pass"), new Button());
+        using var _ = GlobalRandom.Use(new ScriptedRandom(0.5, 50, 50, 0.5, 50, 50));
+
+        for (var i = 0; i < 2; i++)
+        {
+            trophies.Mine();
+            tokens.Mine();
+        }
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (quenna.ActualTrophiesAmount, quenna.MaxReachedTrophiesAmount));
+        Assert.Equal(new PassInfo(int.MaxValue, 2), world.Player.Pass);
+    }
+
+    [Fact]
     public void OnePressRunsTheBoundMinersInOrderUntilOneIsDestroyed()
     {
         using var world = new BoxWorld();

@@ -45,7 +45,6 @@ public class SaveFileReaderRefusalTests
         ["object id used twice"] = () => ListWithOneVrasker(PlayerUpToList(Start()).Reference(5)).String(3, "again").End().Bytes,
         ["object id 0"] = () => PlayerUpToList(Start()).Reference(5).ListClassRecord(0, 2).Reference(6).Int(0).Int(0).End().Bytes,
         ["player record nested in its own pass"] = () => Start().PlayerDataClass(1, 2).Null().String(3, "QuennaName").Int(0).PlayerDataClass(4, 2).End().Bytes,
-        ["bytes after the end"] = () => [.. Valid(), 0],
         ["library used before it is defined"] = () => new NrbfScript().Header().PlayerDataClass(1, 77).End().Bytes,
         ["list size larger than its array"] = () => PlayerUpToList(Start()).Reference(5).ListClassRecord(5, 2).Reference(6).Int(2).Int(0).ArrayHeader(6, 1, 2).Null().End().Bytes,
         ["negative list size"] = () => PlayerUpToList(Start()).Reference(5).ListClassRecord(5, 2).Reference(6).Int(-1).Int(0).ArrayHeader(6, 1, 2).Null().End().Bytes,
@@ -78,7 +77,7 @@ public class SaveFileReaderRefusalTests
     }
 
     [Fact]
-    public void Every_truncation_and_every_extra_byte_is_refused()
+    public void Every_truncation_is_refused()
     {
         var bytes = SaveFileWriter.ToBytes(SampleRecords.Build("run of 2 to 255 empty slots"));
 
@@ -87,8 +86,6 @@ public class SaveFileReaderRefusalTests
             var prefix = bytes[..length];
             Assert.Throws<SaveFileFormatException>(() => SaveFileReader.Read(prefix));
         }
-
-        Assert.Throws<SaveFileFormatException>(() => SaveFileReader.Read([.. bytes, 0]));
     }
 
     [Fact]

@@ -168,4 +168,89 @@ public sealed class SaveFileStoreTests : IDisposable
 
         Assert.Equal(file + "/saving.box", error.Path);
     }
+
+    public static TheoryData<string> NotASaveFile => ["directory", "pipe", "link to a device", "dangling link", "empty file"];
+
+    private static void Occupy(string path, string kind)
+    {
+        switch (kind)
+        {
+            case "directory":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "pipe":
+                System.Diagnostics.Process.Start("mkfifo", [path])!.WaitForExit();
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, "/nonexistent/saving.box");
+                break;
+            default:
+                File.WriteAllBytes(path, []);
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(NotASaveFile))]
+    public void Something_other_than_a_save_file_at_the_save_path_is_kept_aside_and_saving_goes_on(string kind)
+    {
+        var older = SampleRecords.Build("shared strings");
+        _store.Save(older);
+        File.Move(_store.SavePath, _store.BackupPath);
+        Occupy(_store.SavePath, kind);
+
+        var outcome = _store.Load();
+
+        Assert.Equal(SaveLoadSource.Backup, outcome.Source);
+        Assert.Equal(_store.SavePath + ".unreadable-1", Assert.Single(outcome.Problems).MovedTo);
+        var newest = SampleRecords.Build("hundred Vraskers");
+        _store.Save(newest);
+        RecordAssert.Equivalent(newest, SaveFileStore.ReadFile(_store.SavePath));
+        Assert.Equal(["saving.box", "saving.box.bak", "saving.box.unreadable-1"], _directory.FileNames());
+    }
+
+    [Theory]
+    [MemberData(nameof(NotASaveFile))]
+    public void Something_other_than_a_file_at_the_backup_path_is_kept_aside_when_saving(string kind)
+    {
+        var older = SampleRecords.Build("shared strings");
+        _store.Save(older);
+        Occupy(_store.BackupPath, kind);
+
+        _store.Save(new PlayerData());
+
+        RecordAssert.Equivalent(older, SaveFileStore.ReadFile(_store.BackupPath));
+        Assert.Equal(["saving.box", "saving.box.bak", "saving.box.bak.unreadable-1"], _directory.FileNames());
+    }
+
+    [Fact]
+    public void The_pieces_a_killed_save_leaves_behind_change_nothing()
+    {
+        var older = SampleRecords.Build("fresh record");
+        var saved = SampleRecords.Build("shared strings");
+        _store.Save(older);
+        _store.Save(saved);
+        File.WriteAllBytes(_store.TemporaryPath, [1, 2]);
+        File.WriteAllBytes(_store.TemporaryBackupPath, [3]);
+
+        RecordAssert.Equivalent(saved, _store.Load().Data);
+        _store.Save(new PlayerData());
+
+        RecordAssert.Equivalent(saved, SaveFileStore.ReadFile(_store.BackupPath));
+        Assert.Equal(["saving.box", "saving.box.bak"], _directory.FileNames());
+    }
+
+    [Fact]
+    public void The_folder_check_names_a_folder_that_takes_no_file_and_leaves_nothing_behind()
+    {
+        Assert.Null(_store.FolderProblem());
+        Assert.Empty(_directory.FileNames());
+
+        var file = Path.Combine(_directory.Path, "occupied");
+        File.WriteAllText(file, "");
+        Assert.Contains($"The data folder \"{file}\" cannot be written", new SaveFileStore(file).FolderProblem());
+    }
 }

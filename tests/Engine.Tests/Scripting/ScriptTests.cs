@@ -20,6 +20,30 @@ public class ScriptTests
         Assert.StartsWith(expected, error.Message);
     }
 
+    [Theory]
+    [InlineData("\uFEFFpress A\nwait 1\nquit")]
+    [InlineData("press A\r\nwait 1\r\nquit\r\n")]
+    [InlineData("press A\rwait 1\rquit")]
+    [InlineData("\uFEFFpress A\r\rwait 1\n\r\nquit")]
+    public void AByteOrderMarkAndAnyLineEndReadTheSame(string text)
+    {
+        var commands = ScriptParser.Parse(text, "s");
+
+        Assert.Equal(new[] { ScriptCommandKind.Press, ScriptCommandKind.Wait, ScriptCommandKind.Quit }, commands.Select(c => c.Kind));
+        Assert.Equal("A", commands[0].Text);
+    }
+
+    [Fact]
+    public void AHugeBadLineIsQuotedShort()
+    {
+        var line = "jump " + new string('x', 10_000_000);
+
+        var error = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse(line, "run.txt"));
+
+        Assert.InRange(error.Message.Length, 1, 600);
+        Assert.Contains("(10000005 characters)", error.Message);
+    }
+
     private sealed class CountingButton : Component, IPressable
     {
         public int Presses { get; private set; }

@@ -8,6 +8,12 @@ public abstract class BoxConfig : DataAsset
     public const float MinBonusChance = 0f;
     public const float MaxBonusChance = 100f;
 
+    /// <summary>Far above any real box; a larger count would keep one opening running for minutes.</summary>
+    public const int MaxRaffles = 100;
+
+    /// <summary>Far above any real budget: item valuations are single figures.</summary>
+    public const int MaxValuationCapacity = 10_000;
+
     [SerializeField] private int _raffles = 1;
     [SerializeField] private int _regularValuationCapacity;
     [SerializeField] private int _bonusValuationCapacity;
@@ -33,9 +39,9 @@ public abstract class BoxConfig : DataAsset
 
     protected override void OnEdited()
     {
-        Correct(ref _raffles, Math.Max(_raffles, 1), nameof(_raffles));
-        Correct(ref _regularValuationCapacity, Math.Max(_regularValuationCapacity, 0), nameof(_regularValuationCapacity));
-        Correct(ref _bonusValuationCapacity, Math.Max(_bonusValuationCapacity, 0), nameof(_bonusValuationCapacity));
+        Correct(ref _raffles, Math.Clamp(_raffles, 1, MaxRaffles), nameof(_raffles));
+        Correct(ref _regularValuationCapacity, Math.Clamp(_regularValuationCapacity, 0, MaxValuationCapacity), nameof(_regularValuationCapacity));
+        Correct(ref _bonusValuationCapacity, Math.Clamp(_bonusValuationCapacity, 0, MaxValuationCapacity), nameof(_bonusValuationCapacity));
         Correct(ref _bonusChance, Math.Clamp(_bonusChance, MinBonusChance, MaxBonusChance), nameof(_bonusChance));
     }
 }

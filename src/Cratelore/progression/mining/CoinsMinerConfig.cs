@@ -10,5 +10,5 @@ public sealed class CoinsMinerConfig : DataAsset
 
     public MinMaxValueInt Coins => _coins;
 
-    protected override void OnEdited() => _coins.Validate();
+    protected override void OnEdited() => _coins.Validate(nameof(_coins), ReportCorrection);
 }

@@ -16,7 +16,7 @@ public sealed class GemsMinerConfig : DataAsset
 
     protected override void OnEdited()
     {
-        _gems.Validate();
+        _gems.Validate(nameof(_gems), ReportCorrection);
         Correct(ref _miningProbability, Math.Clamp(_miningProbability, 0f, 1f), nameof(_miningProbability));
     }
 }

@@ -27,7 +27,8 @@ public sealed class PassTokensMiner : ResourceMiner
         var tokens = GlobalRandom.RangeInclusive(_minerConfig.PassTokens.MinValue, _minerConfig.PassTokens.MaxValue);
         var player = PlayerDataSavingSystem.ValidatableData;
         var current = player.Pass;
-        var raw = new PassInfo(current.PassTokens + tokens, current.PassLevel);
+        // Saturates at the int32 limit, so tokens piling up at the last level never wrap round.
+        var raw = new PassInfo((int)Math.Clamp((long)current.PassTokens + tokens, 0, int.MaxValue), current.PassLevel);
         player.Pass = _passConfig.GetValidInfo(raw);
         return true;
     }

@@ -10,5 +10,5 @@ public sealed class PassTokensMinerConfig : DataAsset
 
     public MinMaxValueInt PassTokens => _passTokens;
 
-    protected override void OnEdited() => _passTokens.Validate();
+    protected override void OnEdited() => _passTokens.Validate(nameof(_passTokens), ReportCorrection);
 }

@@ -36,7 +36,8 @@ public sealed class TrophiesMiner : ResourceMiner
         var lose = _config.MinTrophiesToLose + Nearest(progress * (_config.MaxTrophiesToLose - _config.MinTrophiesToLose));
         var gain = _config.MinTrophiesToMine + Nearest(progress * (_config.MaxTrophiesToMine - _config.MinTrophiesToMine));
         var change = draw <= lossProbability ? GlobalRandom.RangeInclusive(-lose, 0) : GlobalRandom.RangeInclusive(0, gain);
-        vrasker.ActualTrophiesAmount = vrasker.ActualTrophiesAmount + change;
+        // Saturates at the int32 limit instead of wrapping round to a loss.
+        vrasker.ActualTrophiesAmount = (int)Math.Clamp((long)vrasker.ActualTrophiesAmount + change, 0, int.MaxValue);
         return true;
     }
 

@@ -49,6 +49,12 @@ public sealed class PassConfig : DataAsset
 
     protected override void OnEdited()
     {
+        // Every lookup reads a target: a pass without levels cannot be shown or mined.
+        if (_targetTokensSets == null || _targetTokensSets.Length == 0)
+        {
+            throw new AssetLoadException(SourcePath, "_targetTokensSets is empty: the pass needs the target of at least one level");
+        }
+
         for (var i = 0; i < _targetTokensSets.Length; i++)
         {
             Correct(ref _targetTokensSets[i], Math.Max(_targetTokensSets[i], 0), $"_targetTokensSets[{i}]");

@@ -1,0 +1,42 @@
+namespace Engine.Assets;
+
+/// <summary>Keeps symbolic links inside the content folder: a link may point anywhere within it, never out of it.</summary>
+internal static class ContentLinks
+{
+    /// <summary>The folder's own path with a link in its place followed.</summary>
+    public static string RealPath(string folder)
+    {
+        var target = new DirectoryInfo(folder).ResolveLinkTarget(returnFinalTarget: true);
+        return target != null ? Path.GetFullPath(target.FullName) : folder;
+    }
+
+    /// <summary>Whether any link on the way from the content folder to <paramref name="full"/> ends outside the folder.</summary>
+    public static bool LeadsOutside(string root, string realRoot, string full)
+    {
+        var current = root;
+        foreach (var part in Path.GetRelativePath(root, full).Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            current = Path.Combine(current, part);
+            var info = new FileInfo(current);
+            if (info.LinkTarget == null) continue;
+            FileSystemInfo? target;
+            try
+            {
+                target = info.ResolveLinkTarget(returnFinalTarget: true);
+            }
+            catch (IOException)
+            {
+                return true; // a loop of links leads nowhere inside
+            }
+
+            if (target == null) return true;
+            var resolved = Path.GetFullPath(target.FullName);
+            if (!IsInside(resolved, root) && !IsInside(resolved, realRoot)) return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsInside(string path, string folder) =>
+        path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+}
