@@ -74,6 +74,7 @@ public static class MainScene
         WelcomeBuilder.Build(windows, assets);
         var settings = SettingsWindowBuilder.Build(scene, installers, menu.SceneObject, windows, assets, sounds);
         KeyboardBuilder.Build(scene, settings, miningButton, windows);
+        PresentationBuilder.Build(canvas, menu.SceneObject, assets, windows.Closer, boxes);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
         buttons._vraskersButton = vraskersButton;

@@ -146,6 +146,9 @@ public sealed class MainSceneAssets
     /// <summary>The file path of a file under content/; a path leaving the folder is refused.</summary>
     public string ContentFile(string path) => _assets.ResolveContentPath(path);
 
+    /// <summary>Any other authored asset by its name, for the builders that load their own.</summary>
+    public T Load<T>(string name) where T : DataAsset => _assets.Load<T>(name);
+
     /// <summary>A sprite under content/sprites by its path below that folder ("ui/panel.png"), with its slice border.</summary>
     public Sprite Sprite(string path) => SpriteBorders.Apply(_assets.LoadSprite(SpriteBorders.SpritesFolder + path));
 }

@@ -1,6 +1,8 @@
 using Cratelore.Boxes;
 using Cratelore.Global;
+using Cratelore.Tests.Support;
 using Engine.Diagnostics;
+using Engine.Platform;
 using Engine.Randomness;
 
 namespace Cratelore.Tests.Boxes;
@@ -115,6 +117,33 @@ public sealed class BoxOpeningTests
         }
 
         Assert.Equal(new[] { "coins=8", "coins=15", "coins=12", "shared: 12", "gems: 1", "opened Box" }, world.Journal);
+    }
+
+    [Fact]
+    public void AnOpeningIsHeardOnlyByTheListenersOfTheApplicationItHappensUnder()
+    {
+        using var world = new BoxWorld().Coins("A").Box<FreeBoxConfig>("Box");
+        var box = world.FreeBox("Box", new BoxItem[] { world.CoinsItem("A", world.CoinsHandler()) });
+        using var otherData = new TempDirectory();
+        var other = new ApplicationServices(otherData.Path, SystemLanguage.English);
+        var (here, there) = (0, 0);
+        void Here(Box opened) => here += opened == box ? 1 : 0;
+        void There(Box opened) => there += opened == box ? 1 : 0;
+        Box.OnAnyOpened += Here;
+        using (Application.Use(other)) Box.OnAnyOpened += There;
+        try
+        {
+            using var _ = GlobalRandom.Use(new ScriptedRandom(0, 5, 100, 0, 5, 100));
+            box.Open();
+            Assert.Equal((1, 0), (here, there));
+            using (Application.Use(other)) box.Open();
+            Assert.Equal((1, 1), (here, there));
+        }
+        finally
+        {
+            Box.OnAnyOpened -= Here;
+            using (Application.Use(other)) Box.OnAnyOpened -= There;
+        }
     }
 
     [Fact]
