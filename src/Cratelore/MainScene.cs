@@ -75,6 +75,10 @@ public static class MainScene
         var settings = SettingsWindowBuilder.Build(scene, installers, menu.SceneObject, windows, assets, sounds);
         KeyboardBuilder.Build(scene, settings, miningButton, windows);
         PresentationBuilder.Build(canvas, menu.SceneObject, assets, windows.Closer, boxes);
+        PresentationFeedbackBuilder.Build(canvas, sounds, settings);
+        // The presentation's dark layer covers the whole window; its windows and counters keep to the portrait column.
+        KeepPortrait(canvas.Find(PresentationBuilder.LayerName + "/Windows")!);
+        KeepPortrait(canvas.Find(PresentationBuilder.LayerName + "/RemainingItemsCounters")!);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
         buttons._vraskersButton = vraskersButton;
