@@ -44,8 +44,7 @@ public static class PresentationFeedbackBuilder
         motion._tapHints = [.. layer.GetComponentsInChildren<TapTapStateChanger>(includeInactive: true)];
         motion._stars = [.. unlock.SceneObject.GetComponentsInChildren<LegendaryStarsParticleSystem>(includeInactive: true)
             .Select(stars => ((Window)unlock, stars.SceneObject))];
-        motion._passedOnOpening = [(summary, Steps(summary))];
-        motion._passedAtEvent = [(Tracker(points), PowerPointsWindowBuilder.ShowSliderEvent, Steps(points))];
+        motion._passedAfterOpening = [(points, Steps(points)), (summary, Steps(summary))];
 
         layer.AddComponent<PresentationFocusKeeper>()._guard = layer.GetComponent<PresentationInputGuard>()
             ?? throw new InvalidOperationException("The presentation's layer has no input guard.");

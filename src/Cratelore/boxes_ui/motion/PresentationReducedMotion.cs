@@ -23,14 +23,15 @@ public sealed class PresentationReducedMotion : Component
     /// <summary>Star emitters, hidden when the window that holds them opens.</summary>
     [Required] internal (Window Window, SceneObject Emitter)[] _stars = Array.Empty<(Window, SceneObject)>();
 
-    /// <summary>Windows whose first step (a reveal) begins as they open.</summary>
-    [Required] internal (Window Window, WindowStepsChanger Steps)[] _passedOnOpening = Array.Empty<(Window, WindowStepsChanger)>();
-
-    /// <summary>Windows whose first step (a count) begins at an event of their animation.</summary>
-    [Required] internal (AnimEventsTracker Events, string Event, WindowStepsChanger Steps)[] _passedAtEvent =
-        Array.Empty<(AnimEventsTracker, string, WindowStepsChanger)>();
+    /// <summary>
+    /// Windows whose first step (a count, a reveal) is passed at the end of the frame they opened in, once
+    /// what they start as they open and as their (instant) animation runs has begun.
+    /// </summary>
+    [Required] internal (Window Window, WindowStepsChanger Steps)[] _passedAfterOpening = Array.Empty<(Window, WindowStepsChanger)>();
 
     private readonly List<Action> _unsubscribe = new();
+    private readonly EndOfFrameSteps _endOfFrame = new();
+    private bool _endOfFrameAdded;
 
     public bool IsReduced => _settings.ReducedMotion;
 
@@ -38,28 +39,24 @@ public sealed class PresentationReducedMotion : Component
     {
         _settings.Changed += Apply;
         Apply();
-    }
-
-    // After every Awake, so the reveal that a window starts on its opening has begun when it is passed.
-    protected override void Start()
-    {
         foreach (var (window, emitter) in _stars) Subscribe(window, () => emitter.SetActive(false));
-        foreach (var (window, steps) in _passedOnOpening) Subscribe(window, steps.PassFirstStep);
-        foreach (var (events, name, steps) in _passedAtEvent)
-        {
-            Action<string> handler = e =>
-            {
-                if (IsReduced && e == name) steps.PassFirstStep();
-            };
-            events.OnEventTriggered += handler;
-            _unsubscribe.Add(() => events.OnEventTriggered -= handler);
-        }
+        foreach (var (window, steps) in _passedAfterOpening) Subscribe(window, () => PassAtEndOfFrame(steps));
     }
 
     protected override void OnDestroy()
     {
         _settings.Changed -= Apply;
         foreach (var unsubscribe in _unsubscribe) unsubscribe();
+        if (_endOfFrameAdded) Scene.RemoveSystem(_endOfFrame);
+    }
+
+    /// <summary>Added at first need, so it comes after the animators and tweens among the frame's last systems.</summary>
+    private void PassAtEndOfFrame(WindowStepsChanger steps)
+    {
+        _endOfFrame.Pending.Add(steps);
+        if (_endOfFrameAdded) return;
+        _endOfFrameAdded = true;
+        Scene.AddSystem(_endOfFrame, FramePhase.Late);
     }
 
     private void Subscribe(Window window, Action whenReduced)
@@ -82,5 +79,20 @@ public sealed class PresentationReducedMotion : Component
         foreach (var rotator in _rotators) rotator.Enabled = !reduced;
         foreach (var attractor in _attractors) attractor.IsStill = reduced;
         foreach (var hint in _tapHints) hint.IsStill = reduced;
+    }
+
+    private sealed class EndOfFrameSteps : IFrameSystem
+    {
+        public List<WindowStepsChanger> Pending { get; } = new();
+
+        public void Tick(FrameTime time)
+        {
+            for (var i = 0; i < Pending.Count; i++)
+            {
+                if (!Pending[i].IsDestroyed) Pending[i].PassFirstStep();
+            }
+
+            Pending.Clear();
+        }
     }
 }
