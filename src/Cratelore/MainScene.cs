@@ -77,7 +77,10 @@ public static class MainScene
         PresentationBuilder.Build(canvas, menu.SceneObject, assets, windows.Closer, boxes);
         PresentationFeedbackBuilder.Build(canvas, sounds, settings);
         // The presentation's dark layer covers the whole window; its windows and counters keep to the portrait column.
-        KeepPortrait(canvas.Find(PresentationBuilder.LayerName + "/Windows")!);
+        var presentationWindows = canvas.Find(PresentationBuilder.LayerName + "/Windows")!;
+        KeepPortrait(presentationWindows);
+        // The rays behind a Vrasker or a pack are larger than the column; they stop at its edges.
+        presentationWindows.AddComponent<RectMask>();
         KeepPortrait(canvas.Find(PresentationBuilder.LayerName + "/RemainingItemsCounters")!);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
