@@ -54,6 +54,14 @@ public sealed class ReducedMotionPresentationTests
                 Assert.All(points.SceneObject.GetComponentsInChildren<Animator>(), animator => Assert.NotEqual("Shaking", animator.CurrentState.Name));
             }
 
+            if (current is VraskerUnlockWindow)
+            {
+                var rays = current.SceneObject.Find("Canvas/Effects/Rays")!.GetComponent<RectTransform>()!;
+                var angles = rays.LocalEulerAngles;
+                run.Host.Step(30);
+                Assert.Equal(angles, rays.LocalEulerAngles);
+            }
+
             if (current is ResultsWindow)
             {
                 Assert.All(current.SceneObject.GetComponentsInChildren<ItemResultPanelBase>(),
