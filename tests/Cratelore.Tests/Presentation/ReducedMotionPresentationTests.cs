@@ -75,4 +75,26 @@ public sealed class ReducedMotionPresentationTests
         Assert.Equal(typeof(ResultsWindow), opened[^1].GetType());
         Assert.Contains(opened, window => window is VraskerUnlockWindow);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChromaticUnlockStreamsItsStarsUnlessMotionIsReduced(bool reduced)
+    {
+        using var run = new MenuRun();
+        run.Welcome();
+        run.Get<PresentationReducedMotion>(PresentationDriver.Layer)._settings.ReducedMotion = reduced;
+        var window = run.Get<VraskerUnlockWindow>(PresentationDriver.Windows + "/VraskerUnlockWindow");
+
+        window.Open(run.Assets.Catalog.GetData("PrismName"));
+        run.Host.StepSeconds(0.5f);
+
+        var stars = window.SceneObject.Find("Canvas/Effects/Stars")!;
+        // Hidden, the emitter shows none of its stars and emits no more.
+        Assert.Equal(!reduced, stars.ActiveInHierarchy);
+        var emitter = stars.GetComponent<LegendaryStarsParticleSystem>()!;
+        var emitted = emitter.EmittedCount;
+        run.Host.StepSeconds(0.5f);
+        Assert.Equal(!reduced, emitter.EmittedCount > emitted);
+    }
 }
