@@ -77,6 +77,13 @@ public static class MainScene
         var settings = SettingsWindowBuilder.Build(scene, installers, menu.SceneObject, windows, assets, sounds);
         KeyboardBuilder.Build(scene, settings, miningButton, windows);
         PresentationBuilder.Build(canvas, menu.SceneObject, assets, windows.Closer, boxes);
+        PresentationFeedbackBuilder.Build(canvas, sounds, settings);
+        // The presentation's dark layer covers the whole window; its windows and counters keep to the portrait column.
+        var presentationWindows = canvas.Find(PresentationBuilder.LayerName + "/Windows")!;
+        KeepPortrait(presentationWindows);
+        // The rays behind a Vrasker or a pack are larger than the column; they stop at its edges.
+        presentationWindows.AddComponent<RectMask>();
+        KeepPortrait(canvas.Find(PresentationBuilder.LayerName + "/RemainingItemsCounters")!);
         SaveProblemBannerBuilder.Build(canvas, assets);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
