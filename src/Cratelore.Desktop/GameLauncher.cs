@@ -82,7 +82,7 @@ public static class GameLauncher
             else MainScene.Compose(scene, assets);
             scene.Start();
         }
-        catch (Exception e) when (e is AssetLoadException or Engine.Injection.InjectionException or SceneBuildException)
+        catch (Exception e) when (e is AssetLoadException or Engine.Layouts.LayoutLoadException or Engine.Injection.InjectionException or SceneBuildException)
         {
             Log.Error($"The game cannot start: {e.Message}");
             errors.WriteLine($"The game cannot start: {e.Message}");

@@ -11,12 +11,13 @@ using Cratelore.Vraskers.UpgradeSystem.UI;
 using Cratelore.VraskPass;
 using Engine.Animation;
 using Engine.Assets;
+using Engine.Layouts;
 
 namespace Cratelore.Composition;
 
 /// <summary>
 /// The authored assets the main scene is built from, loaded by name from content/ (an asset's name is its
-/// file name), and the sprites it draws, by path. A missing asset stops the start, naming it.
+/// file name), its layouts, and the sprites it draws, by path. A missing asset stops the start, naming it.
 /// </summary>
 public sealed class MainSceneAssets
 {
@@ -52,6 +53,12 @@ public sealed class MainSceneAssets
     public MainSceneAssets(AssetDatabase assets)
     {
         _assets = assets;
+        // Sprites named by layouts and assets get the slice borders of the generated art.
+        assets.RegisterReader(typeof(Sprite), static (json, _, database, fail) =>
+            json.ValueKind == System.Text.Json.JsonValueKind.String
+                ? SpriteBorders.Apply(database.LoadSprite(json.GetString()!))
+                : throw fail("expected the path of a sprite under the content folder"));
+        Layouts = new LayoutLoader(assets, typeof(MainSceneAssets).Assembly);
         Catalog = assets.Load<GeneralVraskersDatas>(CatalogName);
         UpgradeTable = assets.Load<VraskerUpgradeSystemConfig>(UpgradeTableName);
         Ranks = assets.Load<RanksConfig>(RanksName);
@@ -79,6 +86,9 @@ public sealed class MainSceneAssets
         VraskerWindowUpgradeAnimator = assets.Load<AnimatorController>(VraskerWindowUpgradeAnimatorName);
         PowerLevelUpgradeAnimator = assets.Load<AnimatorController>(PowerLevelUpgradeAnimatorName);
     }
+
+    /// <summary>The screens' object trees, from content/layouts.</summary>
+    public LayoutLoader Layouts { get; }
 
     public GeneralVraskersDatas Catalog { get; }
 

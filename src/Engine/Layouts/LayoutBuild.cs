@@ -274,6 +274,10 @@ internal sealed class LayoutBuild
             {
                 switch (property.Name)
                 {
+                    case "anchor":
+                        var anchor = Read<Vector2>(property);
+                        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (anchor, anchor, anchor);
+                        break;
                     case "anchorMin": rect.AnchorMin = Read<Vector2>(property); break;
                     case "anchorMax": rect.AnchorMax = Read<Vector2>(property); break;
                     case "pivot": rect.Pivot = Read<Vector2>(property); break;
@@ -282,7 +286,7 @@ internal sealed class LayoutBuild
                     case "scale": rect.LocalScale = Read<Vector3>(property); break;
                     case "rotation": rect.LocalEulerAngles = new Vector3(0, 0, Read<float>(property)); break;
                     default:
-                        Problem(scope, rect.SceneObject, $"rect.{property.Name}", "unknown key (one of anchorMin, anchorMax, pivot, position, size, scale, rotation)");
+                        Problem(scope, rect.SceneObject, $"rect.{property.Name}", "unknown key (one of anchor, anchorMin, anchorMax, pivot, position, size, scale, rotation)");
                         break;
                 }
             }

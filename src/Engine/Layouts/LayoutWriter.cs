@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using System.Reflection;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Assets;
 using Engine.Core;
@@ -19,8 +18,6 @@ namespace Engine.Layouts;
 /// </summary>
 public sealed class LayoutWriter
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-
     private readonly IReadOnlyDictionary<SceneObject, string> _includes;
     private readonly IReadOnlyDictionary<SceneObject, string> _templates;
     private readonly Dictionary<Type, JsonObject?> _defaults = new();
@@ -36,7 +33,7 @@ public sealed class LayoutWriter
     public List<string> Unresolved { get; } = new();
 
     /// <summary>Each written layout's JSON text by its name.</summary>
-    public IReadOnlyDictionary<string, string> Files => _files.ToDictionary(f => f.Key, f => f.Value.ToJsonString(Indented) + Environment.NewLine);
+    public IReadOnlyDictionary<string, string> Files => _files.ToDictionary(f => f.Key, f => LayoutJsonFormat.Format(f.Value));
 
     public void Write(SceneObject root, string layout)
     {
@@ -110,15 +107,23 @@ public sealed class LayoutWriter
         var json = new JsonObject();
         void Put(string key, Vector2 value, Vector2 fallback)
         {
-            if (value != fallback) json[key] = new JsonArray(value.X, value.Y);
+            if (value != fallback) json[key] = Numbers(value.X, value.Y);
         }
 
-        Put("anchorMin", rect.AnchorMin, new Vector2(0.5f));
-        Put("anchorMax", rect.AnchorMax, new Vector2(0.5f));
-        Put("pivot", rect.Pivot, new Vector2(0.5f));
+        if (rect.AnchorMin == rect.AnchorMax && rect.AnchorMin == rect.Pivot)
+        {
+            Put("anchor", rect.AnchorMin, new Vector2(0.5f));
+        }
+        else
+        {
+            Put("anchorMin", rect.AnchorMin, new Vector2(0.5f));
+            Put("anchorMax", rect.AnchorMax, new Vector2(0.5f));
+            Put("pivot", rect.Pivot, new Vector2(0.5f));
+        }
+
         Put("position", rect.AnchoredPosition, Vector2.Zero);
         Put("size", rect.SizeDelta, new Vector2(100));
-        if (rect.LocalScale != Vector3.One) json["scale"] = new JsonArray(rect.LocalScale.X, rect.LocalScale.Y, rect.LocalScale.Z);
+        if (rect.LocalScale != Vector3.One) json["scale"] = Numbers(rect.LocalScale.X, rect.LocalScale.Y, rect.LocalScale.Z);
         if (rect.LocalEulerAngles.Z != 0) json["rotation"] = rect.LocalEulerAngles.Z;
         return json;
     }
@@ -194,13 +199,13 @@ public sealed class LayoutWriter
             case bool b: return b;
             case int i: return i;
             case long l: return l;
-            case float f: return f;
+            case float f: return f == 0 ? 0f : f;
             case double d: return d;
             case Enum e: return e.ToString();
             case Color c: return Color.FromRgba32(c.ToRgba32()) == c ? "#" + c.ToHex() : new JsonArray(c.R, c.G, c.B, c.A);
-            case Vector2 v2: return new JsonArray(v2.X, v2.Y);
-            case Vector3 v3: return new JsonArray(v3.X, v3.Y, v3.Z);
-            case Vector4 v4: return new JsonArray(v4.X, v4.Y, v4.Z, v4.W);
+            case Vector2 v2: return Numbers(v2.X, v2.Y);
+            case Vector3 v3: return Numbers(v3.X, v3.Y, v3.Z);
+            case Vector4 v4: return Numbers(v4.X, v4.Y, v4.Z, v4.W);
             case Padding p: return new JsonArray(p.Left, p.Right, p.Top, p.Bottom);
             case Sprite sprite: return sprite.Path;
             case TextAsset text: return text.Path;
@@ -222,18 +227,36 @@ public sealed class LayoutWriter
             default:
             {
                 var json = new JsonObject();
+                var fresh = NewOrNull(value.GetType());
                 for (var t = value.GetType(); t != null && t != typeof(object); t = t.BaseType)
                 {
                     foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                     {
                         if (!field.IsPublic && !field.IsDefined(typeof(SerializeFieldAttribute), false)) continue;
-                        json[field.Name] = Value(field.GetValue(value), field.FieldType, root, out var fieldOutside);
+                        var written = Value(field.GetValue(value), field.FieldType, root, out var fieldOutside);
                         outside |= fieldOutside;
+                        if (fresh != null && JsonNode.DeepEquals(written, Value(field.GetValue(fresh), field.FieldType, null, out _))) continue;
+                        json[field.Name] = written;
                     }
                 }
 
                 return json;
             }
+        }
+    }
+
+    /// <summary>Numbers as a JSON array, a negative zero written as 0.</summary>
+    private static JsonArray Numbers(params float[] values) => new(values.Select(v => (JsonNode)(v == 0 ? 0f : v)).ToArray());
+
+    private static object? NewOrNull(Type type)
+    {
+        try
+        {
+            return Activator.CreateInstance(type, nonPublic: true);
+        }
+        catch (MissingMethodException)
+        {
+            return null;
         }
     }
 

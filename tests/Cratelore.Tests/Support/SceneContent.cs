@@ -32,10 +32,11 @@ public static class SceneContent
             System.IO.Path.Combine(content, "menu") + System.IO.Path.DirectorySeparatorChar,
             System.IO.Path.Combine(content, "vraskers", "ui") + System.IO.Path.DirectorySeparatorChar,
             System.IO.Path.Combine(content, "vraskers", "animations") + System.IO.Path.DirectorySeparatorChar,
+            System.IO.Path.Combine(content, "layouts") + System.IO.Path.DirectorySeparatorChar,
         ];
         foreach (var file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories))
         {
-            // The authored data assets stay out; the screens' own animations, themes and colours come along.
+            // The authored data assets stay out; the screens' own layouts, animations, themes and colours come along.
             if (file.EndsWith(".json", StringComparison.Ordinal) && !screenAssets.Any(folder => file.StartsWith(folder, StringComparison.Ordinal))) continue;
             Copy(file, System.IO.Path.Combine(target, System.IO.Path.GetRelativePath(content, file)));
         }
