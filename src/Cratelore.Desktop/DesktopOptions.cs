@@ -35,6 +35,9 @@ public sealed class DesktopOptions
     /// <summary>Show the interface-framework demo screen instead of the game (temporary).</summary>
     public bool SampleUiFramework { get; set; }
 
+    /// <summary>Developer aids: F5 rebuilds the scene from the content folder as it is now, keeping the player record.</summary>
+    public bool Dev { get; set; }
+
     /// <summary>Measure the user-interface drawing against plain drawing calls and print the figures.</summary>
     public bool BenchUi { get; set; }
 }

@@ -76,11 +76,14 @@ public static class GameLauncher
         using var tweenScope = Engine.Tweens.TweenRunner.Use(scene);
         try
         {
-            var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
+            var assets = ContentAssets(options);
+            var composing = System.Diagnostics.Stopwatch.StartNew();
             if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
             else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
             else MainScene.Compose(scene, assets);
+            var composed = composing.Elapsed.TotalMilliseconds;
             scene.Start();
+            Log.Info($"The scene was composed in {composed:F1} ms and started in {composing.Elapsed.TotalMilliseconds - composed:F1} ms.");
         }
         catch (Exception e) when (e is AssetLoadException or Engine.Layouts.LayoutLoadException or Engine.Injection.InjectionException or SceneBuildException)
         {
@@ -119,6 +122,7 @@ public static class GameLauncher
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             BeforeFrame = runner != null ? runner.BeforeFrame : null,
+            ReplaceScene = options.Dev && !options.SampleUi && !options.SampleUiFramework ? DevReload(options, input, application).ReloadIfAsked : null,
             ShouldStop = runner != null ? () => runner.QuitRequested || (options.Frames == null && runner.IsFinished) : null,
         });
         try
@@ -133,6 +137,17 @@ public static class GameLauncher
 
         return Finish(options, runner, output, errors);
     }
+
+    private static AssetDatabase ContentAssets(DesktopOptions options) =>
+        new(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
+
+    private static DevSceneReload DevReload(DesktopOptions options, InputState input, ApplicationServices application) => new(() =>
+    {
+        var scene = new Scene(input, application);
+        var assets = ContentAssets(options);
+        MainScene.Compose(scene, assets);
+        return (scene, assets);
+    });
 
     private static int Finish(DesktopOptions options, ScriptRunner? script, TextWriter output, TextWriter errors)
     {

@@ -22,6 +22,7 @@ public static class OptionsParser
           --sample-ui          show the user-interface sample screen instead of the game
           --sample-ui-framework  show the interface-framework demo screen instead of the game
           --bench-ui           measure user-interface drawing against plain drawing calls
+          --dev                developer aids: F5 reloads the layouts and the content, keeping the player record
           --help               show this text
 
         Odds report (opens a box many times through the real generation code; never saves):
@@ -96,6 +97,9 @@ public static class OptionsParser
                     break;
                 case "--sample-ui-framework":
                     options.SampleUiFramework = true;
+                    break;
+                case "--dev":
+                    options.Dev = true;
                     break;
                 case "--bench-ui":
                     options.BenchUi = true;

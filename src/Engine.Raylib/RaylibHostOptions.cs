@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Raylib;
 
 /// <summary>How the window host runs.</summary>
@@ -30,4 +32,10 @@ public sealed class RaylibHostOptions
 
     /// <summary>Asked before every frame; true ends the run as closing the window would.</summary>
     public Func<bool>? ShouldStop { get; set; }
+
+    /// <summary>
+    /// Asked before every frame's step with the running scene (a developer's reload, say): a scene it returns
+    /// runs from then on, started if it is not, and the old one ends without a quit request. Textures are read again.
+    /// </summary>
+    public Func<Scene, Scene?>? ReplaceScene { get; set; }
 }
