@@ -67,4 +67,25 @@ public sealed class LauncherTests : IDisposable
         Assert.Contains("Script line 2: no object named \"NoSuchButton\".", errors);
         Assert.True(File.Exists(Path.Combine(_dir, GameLauncher.LogFileName)));
     }
+
+    [Fact]
+    public void ALayoutMistakeStopsTheStartNamingTheFileTheObjectAndTheField()
+    {
+        var content = Path.Combine(_dir, "content");
+        foreach (var file in Directory.EnumerateFiles(Support.SceneContent.Path, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(content, Path.GetRelativePath(Support.SceneContent.Path, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        var layout = Path.Combine(content, "layouts", "menu", "PassPanel.json");
+        File.WriteAllText(layout, File.ReadAllText(layout).Replace("\"_passConfig\"", "\"_passConfigs\""));
+
+        var (code, _, errors) = Run("--headless", "--frames", "5", "--data-dir", _dir, "--content", content);
+
+        Assert.Equal(3, code);
+        Assert.Contains("layouts/menu/PassPanel.json: \"PassPanel\" PassTokensPanel._passConfigs: ", errors);
+        Assert.False(File.Exists(Path.Combine(_dir, "saving.box")));
+    }
 }
