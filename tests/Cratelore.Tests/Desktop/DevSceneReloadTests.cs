@@ -23,12 +23,7 @@ public sealed class DevSceneReloadTests : IDisposable
 
     public DevSceneReloadTests()
     {
-        foreach (var file in Directory.EnumerateFiles(SceneContent.Path, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(_content.Path, Path.GetRelativePath(SceneContent.Path, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
+        SceneContent.CopyTo(_content.Path);
 
         _reload = new DevSceneReload(Compose);
         _host = new HeadlessHost(Compose().Scene, _input, _saving.Application);

@@ -72,12 +72,7 @@ public sealed class LauncherTests : IDisposable
     public void ALayoutMistakeStopsTheStartNamingTheFileTheObjectAndTheField()
     {
         var content = Path.Combine(_dir, "content");
-        foreach (var file in Directory.EnumerateFiles(Support.SceneContent.Path, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(content, Path.GetRelativePath(Support.SceneContent.Path, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
+        Support.SceneContent.CopyTo(content);
 
         var layout = Path.Combine(content, "layouts", "menu", "PassPanel.json");
         File.WriteAllText(layout, File.ReadAllText(layout).Replace("\"_passConfig\"", "\"_passConfigs\""));

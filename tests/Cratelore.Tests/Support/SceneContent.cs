@@ -21,6 +21,15 @@ public static class SceneContent
         throw new InvalidOperationException("The repository root was not found above the test binaries.");
     }
 
+    /// <summary>A copy of the scene content in <paramref name="target"/>, for a test that edits it.</summary>
+    public static void CopyTo(string target)
+    {
+        foreach (var file in Directory.EnumerateFiles(Path, "*", SearchOption.AllDirectories))
+        {
+            Copy(file, System.IO.Path.Combine(target, System.IO.Path.GetRelativePath(Path, file)));
+        }
+    }
+
     private static string Make()
     {
         var root = RepositoryRoot();
