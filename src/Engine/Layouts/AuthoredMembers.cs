@@ -15,49 +15,83 @@ namespace Engine.Layouts;
 /// </summary>
 internal sealed class AuthoredMembers
 {
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly ConcurrentDictionary<Type, AuthoredMembers> Cache = new();
 
-    private readonly Dictionary<string, AuthoredMember> _byName = new(StringComparer.Ordinal);
-    private readonly List<AuthoredMember> _ordered = new();
+    private readonly Type _type;
+    private readonly List<Type> _chain = new();
+    private readonly ConcurrentDictionary<string, AuthoredMember?> _byName = new(StringComparer.Ordinal);
+    private List<AuthoredMember>? _ordered;
 
     private AuthoredMembers(Type type)
     {
-        var chain = new List<Type>();
-        for (var t = type; t != null && t != typeof(Component) && t != typeof(object); t = t.BaseType) chain.Add(t);
-        chain.Reverse();
-        foreach (var t in chain)
-        {
-            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (!IsAuthored(field)) continue;
-                Add(new AuthoredMember(BackingFieldProperty(field.Name) ?? field.Name, field));
-            }
-        }
-
-        foreach (var t in chain)
-        {
-            foreach (var property in t.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
-            {
-                if (property.GetIndexParameters().Length > 0 || property.GetSetMethod() == null || property.GetGetMethod() == null) continue;
-                if (property.IsDefined(typeof(NotAuthoredAttribute), true)) continue;
-                Add(new AuthoredMember(property));
-            }
-        }
+        _type = type;
+        for (var t = type; t != null && t != typeof(Component) && t != typeof(object); t = t.BaseType) _chain.Add(t);
+        _chain.Reverse();
     }
 
-    public IReadOnlyList<AuthoredMember> Ordered => _ordered;
+    /// <summary>Every authored member, fields first, each group from the most basic class down (for writing layouts).</summary>
+    public IReadOnlyList<AuthoredMember> Ordered => _ordered ??= BuildOrdered();
 
     public static AuthoredMembers Of(Type type) => Cache.GetOrAdd(type, static t => new AuthoredMembers(t));
 
     public static bool IsPlacedByRect(Type type) => type == typeof(RectTransform);
 
-    public bool TryGet(string name, out AuthoredMember member) => _byName.TryGetValue(name, out member!);
-
-    private void Add(AuthoredMember member)
+    /// <summary>The member a layout names; looked up by name on first use, so a start reflects only on what its layouts set.</summary>
+    public bool TryGet(string name, out AuthoredMember member)
     {
-        if (!_byName.TryAdd(member.Name, member)) return;
-        _ordered.Add(member);
+        member = _byName.GetOrAdd(name, Find)!;
+        return member != null;
     }
+
+    private AuthoredMember? Find(string name)
+    {
+        for (var i = _chain.Count - 1; i >= 0; i--)
+        {
+            if (_chain[i].GetField(name, Declared) is { } field && IsAuthored(field)) return new AuthoredMember(name, field);
+            if (_chain[i].GetField($"<{name}>k__BackingField", Declared) is { } backing && IsAuthored(backing)) return new AuthoredMember(name, backing);
+        }
+
+        for (var i = _chain.Count - 1; i >= 0; i--)
+        {
+            // The most derived declaration wins where a class hides a property of its base.
+            if (_chain[i].GetProperty(name, Declared & ~BindingFlags.NonPublic) is { } property && IsAuthored(property)) return new AuthoredMember(property);
+        }
+
+        return null;
+    }
+
+    private List<AuthoredMember> BuildOrdered()
+    {
+        var names = new List<string>();
+        foreach (var t in _chain)
+        {
+            foreach (var field in t.GetFields(Declared))
+            {
+                if (IsAuthored(field)) names.Add(BackingFieldProperty(field.Name) ?? field.Name);
+            }
+        }
+
+        foreach (var t in _chain)
+        {
+            foreach (var property in t.GetProperties(Declared & ~BindingFlags.NonPublic))
+            {
+                if (IsAuthored(property)) names.Add(property.Name);
+            }
+        }
+
+        var ordered = new List<AuthoredMember>();
+        foreach (var name in names.Distinct())
+        {
+            if (TryGet(name, out var member) && ordered.All(m => m.Name != member.Name)) ordered.Add(member);
+        }
+
+        return ordered;
+    }
+
+    private bool IsAuthored(PropertyInfo property) =>
+        property.GetIndexParameters().Length == 0 && property.GetSetMethod() != null && property.GetGetMethod() != null &&
+        !property.IsDefined(typeof(NotAuthoredAttribute), true) && _chain.Contains(property.DeclaringType!);
 
     private static bool IsAuthored(FieldInfo field)
     {
