@@ -122,7 +122,7 @@ public static class GameLauncher
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             BeforeFrame = runner != null ? runner.BeforeFrame : null,
-            ReplaceScene = options.Dev && !options.SampleUi && !options.SampleUiFramework ? DevReload(options, input, application).ReloadIfAsked : null,
+            ReplaceScene = options.Dev && !options.SampleUi && !options.SampleUiFramework ? Reloading(DevReload(options, input, application), runner) : null,
             ShouldStop = runner != null ? () => runner.QuitRequested || (options.Frames == null && runner.IsFinished) : null,
         });
         try
@@ -137,6 +137,14 @@ public static class GameLauncher
 
         return Finish(options, runner, output, errors);
     }
+
+    /// <summary>Replaces the scene when the reload key asks for it; a script plays on into the new scene.</summary>
+    private static Func<Scene, Scene?> Reloading(DevSceneReload reload, ScriptRunner? runner) => current =>
+    {
+        var next = reload.ReloadIfAsked(current);
+        if (next != null) runner?.UseScene(next);
+        return next;
+    };
 
     private static AssetDatabase ContentAssets(DesktopOptions options) =>
         new(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);

@@ -107,6 +107,7 @@ public sealed class RaylibHost
 
             ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
             device.Poll();
+            _options.BeforeFrame?.Invoke();
             if (_options.ReplaceScene?.Invoke(_scene) is { } next && next != _scene)
             {
                 _scene.End();
@@ -114,7 +115,6 @@ public sealed class RaylibHost
                 ui = Attach(next);
             }
 
-            _options.BeforeFrame?.Invoke();
             _scene.Step(Math.Clamp(RL.GetFrameTime(), 0f, MaxDeltaSeconds));
             _input.BeginFrame();
 

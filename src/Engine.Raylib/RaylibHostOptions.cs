@@ -34,7 +34,7 @@ public sealed class RaylibHostOptions
     public Func<bool>? ShouldStop { get; set; }
 
     /// <summary>
-    /// Asked before every frame's step with the running scene (a developer's reload, say): a scene it returns
+    /// Asked before every frame's step, after <see cref="BeforeFrame"/>, with the running scene (a developer's reload, say): a scene it returns
     /// runs from then on, started if it is not, and the old one ends without a quit request. Textures are read again.
     /// </summary>
     public Func<Scene, Scene?>? ReplaceScene { get; set; }
