@@ -216,6 +216,9 @@ public sealed class AssetDatabase
         return null;
     }
 
+    /// <summary>Whether an asset file may give <paramref name="type"/>'s field <paramref name="name"/> (for a nested value, say).</summary>
+    public static bool HasAuthoredField(Type type, string name) => FieldMaps.GetOrAdd(type, static t => new FieldMap(t)).TryGet(name, out _);
+
     /// <summary>
     /// Reads one value of <paramref name="type"/> as a field of an asset is read. <paramref name="hook"/> is asked
     /// first at every level (array items and nested objects included), so that a caller can read types of its own.

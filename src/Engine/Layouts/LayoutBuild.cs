@@ -20,12 +20,15 @@ internal sealed class LayoutBuild
     private readonly List<LayoutProblem> _problems;
     private readonly List<Action> _pending = new();
     private readonly Stack<string> _including = new();
+    private readonly Stack<string> _building;
 
-    public LayoutBuild(LayoutLoader loader, Scene scene, List<LayoutProblem>? problems = null)
+    /// <param name="building">The layouts whose builds are under way around this one (a template's own build), so that a cycle is reported, not followed.</param>
+    public LayoutBuild(LayoutLoader loader, Scene scene, Stack<string>? building = null)
     {
         _loader = loader;
         _scene = scene;
-        _problems = problems ?? new List<LayoutProblem>();
+        _problems = new List<LayoutProblem>();
+        _building = building ?? new Stack<string>();
     }
 
     /// <summary>Builds the layout outside the scene; throws with every mistake found.</summary>
@@ -36,10 +39,18 @@ internal sealed class LayoutBuild
             throw new LayoutLoadException([new LayoutProblem(AssetDatabase.LayoutsFolder, layout, "", "no layout of this name exists under content/layouts")]);
         }
 
-        var root = Include(layout, null, null, null)!;
-        foreach (var step in _pending) step();
-        if (_problems.Count > 0) throw new LayoutLoadException(_problems.ToList());
-        return root;
+        _building.Push(layout);
+        try
+        {
+            var root = Include(layout, null, null, null)!;
+            foreach (var step in _pending) step();
+            if (_problems.Count > 0) throw new LayoutLoadException(_problems.ToList());
+            return root;
+        }
+        finally
+        {
+            _building.Pop();
+        }
     }
 
     /// <summary>A detached copy of <paramref name="layout"/> for a field that takes a template; its mistakes join this build's.</summary>
@@ -47,7 +58,7 @@ internal sealed class LayoutBuild
     {
         try
         {
-            return new LayoutBuild(_loader, _scene).Build(layout);
+            return new LayoutBuild(_loader, _scene, _building).Build(layout);
         }
         catch (LayoutLoadException e)
         {
@@ -303,6 +314,17 @@ internal sealed class LayoutBuild
     {
         value = null;
         if (type == typeof(Padding)) return ReadPadding(json, out value);
+        if (json.ValueKind == JsonValueKind.Object && !typeof(Component).IsAssignableFrom(type) && type != typeof(SceneObject) && !type.IsInterface)
+        {
+            // A nested value: a misspelt field is a mistake here, not a warning as in a data asset.
+            foreach (var property in json.EnumerateObject())
+            {
+                if (!AssetDatabase.HasAuthoredField(type, property.Name)) throw new LayoutValueException($"{type.Name} has no field \"{property.Name}\" (at {path})");
+            }
+
+            return false;
+        }
+
         var names = type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type) ||
                     (type.IsInterface && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type) && json.ValueKind is JsonValueKind.String or JsonValueKind.Object);
         if (!names) return false;
@@ -335,6 +357,7 @@ internal sealed class LayoutBuild
         if (layout != null)
         {
             if (!_loader.Exists(layout)) throw new LayoutValueException($"no layout named \"{layout}\" exists under content/layouts");
+            if (_building.Contains(layout)) throw new LayoutValueException($"\"{layout}\" would take a copy of itself as a template (through {string.Join(" < ", _building)})");
             target = BuildTemplate(layout) ?? throw new LayoutValueException($"the template \"{layout}\" has mistakes");
         }
         else

@@ -130,9 +130,11 @@ public sealed class LayoutLoaderTests : IDisposable
     [InlineData("""{ "components": [ { "$type": "LayoutHolder", "_graphic": { "path": ".", "component": "LayoutHolder" } } ] }""", "Broken", "LayoutHolder._graphic", "not a Graphic")]
     [InlineData("""{ "components": [ { "$type": "LayoutHolder", "_count": "three" } ] }""", "Broken", "LayoutHolder._count", "expected a 32-bit integer")]
     [InlineData("""{ "components": [ { "$type": "Image", "Sprite": "sprites/none.png" } ] }""", "Broken", "Image.Sprite", "does not exist")]
+    [InlineData("""{ "components": [ { "$type": "LayoutHolder", "_settings": { "_sise": 4 } } ] }""", "Broken", "LayoutHolder._settings", "no field \"_sise\"")]
     [InlineData("""{ "rect": { "size": [1] } }""", "Broken", "rect.size", "expected an array of 2 numbers")]
     [InlineData("""{ "rectangle": {} }""", "Broken", "rectangle", "unknown key")]
     [InlineData("""{ "children": [ { "layout": "Broken" } ] }""", "Broken", "layout", "includes itself")]
+    [InlineData("""{ "components": [ { "$type": "LayoutHolder", "_template": { "layout": "Broken" } } ] }""", "Broken", "LayoutHolder._template", "a copy of itself")]
     [InlineData("""{ "children": [ { "name": "A" }, { "name": "A" } ], "components": [ { "$type": "LayoutHolder", "_panel": "A" } ] }""", "Broken", "LayoutHolder._panel", "ambiguous")]
     public void AMistakeNamesTheFileTheObjectAndTheField(string json, string objectPath, string field, string message)
     {

@@ -15,6 +15,7 @@ public sealed class LayoutHolder : Component
     internal RectTransform? _template;
     internal int _count;
     internal Padding _padding;
+    internal LayoutHolderSettings _settings = new();
 
     public Image? Icon => _icon;
 
@@ -25,4 +26,10 @@ public sealed class LayoutHolder : Component
     private void Construct(IInstantiator instantiator) => Injected = instantiator;
 
     protected override void Awake() => CountWhenAwoken = _count;
+}
+
+/// <summary>A nested value of a layout field.</summary>
+public sealed class LayoutHolderSettings
+{
+    [SerializeField] internal int _size;
 }
