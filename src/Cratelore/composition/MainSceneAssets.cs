@@ -2,6 +2,7 @@ using Cratelore.Boxes;
 using Cratelore.Boxes.UI;
 using Cratelore.Global;
 using Cratelore.Global.Currency;
+using Cratelore.Global.UI;
 using Cratelore.ResourcesMining;
 using Cratelore.ResourcesMining.Effects;
 using Cratelore.TrophyRoad;
@@ -47,16 +48,19 @@ public sealed class MainSceneAssets
     public const string VraskersListAnimatorName = "VraskersListWindowController";
     public const string VraskerWindowUpgradeAnimatorName = "VraskerWindowUpgradeController";
     public const string PowerLevelUpgradeAnimatorName = "PowerLevelPanelUpgradeController";
+    public const string SlicesName = "SpriteSlicesConfig";
 
     private readonly AssetDatabase _assets;
 
     public MainSceneAssets(AssetDatabase assets)
     {
         _assets = assets;
+        Slices = assets.Load<SpriteSlicesConfig>(SlicesName);
         // Sprites named by layouts and assets get the slice borders of the generated art.
-        assets.RegisterReader(typeof(Sprite), static (json, _, database, fail) =>
+        var slices = Slices;
+        assets.RegisterReader(typeof(Sprite), (json, _, database, fail) =>
             json.ValueKind == System.Text.Json.JsonValueKind.String
-                ? SpriteBorders.Apply(database.LoadSprite(json.GetString()!))
+                ? slices.Apply(database.LoadSprite(json.GetString()!))
                 : throw fail("expected the path of a sprite under the content folder"));
         Layouts = new LayoutLoader(assets, typeof(MainSceneAssets).Assembly);
         Catalog = assets.Load<GeneralVraskersDatas>(CatalogName);
@@ -86,6 +90,9 @@ public sealed class MainSceneAssets
         VraskerWindowUpgradeAnimator = assets.Load<AnimatorController>(VraskerWindowUpgradeAnimatorName);
         PowerLevelUpgradeAnimator = assets.Load<AnimatorController>(PowerLevelUpgradeAnimatorName);
     }
+
+    /// <summary>The slice borders of the generated interface sprites.</summary>
+    public SpriteSlicesConfig Slices { get; }
 
     /// <summary>The screens' object trees, from content/layouts.</summary>
     public LayoutLoader Layouts { get; }
@@ -142,7 +149,4 @@ public sealed class MainSceneAssets
     public AnimatorController VraskerWindowUpgradeAnimator { get; }
 
     public AnimatorController PowerLevelUpgradeAnimator { get; }
-
-    /// <summary>A sprite under content/sprites by its path below that folder ("ui/panel.png"), with its slice border.</summary>
-    public Sprite Sprite(string path) => SpriteBorders.Apply(_assets.LoadSprite(SpriteBorders.SpritesFolder + path));
 }

@@ -42,6 +42,7 @@ public static class SceneContent
             System.IO.Path.Combine(content, "vraskers", "ui") + System.IO.Path.DirectorySeparatorChar,
             System.IO.Path.Combine(content, "vraskers", "animations") + System.IO.Path.DirectorySeparatorChar,
             System.IO.Path.Combine(content, "layouts") + System.IO.Path.DirectorySeparatorChar,
+            System.IO.Path.Combine(content, "sprites") + System.IO.Path.DirectorySeparatorChar,
         ];
         foreach (var file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories))
         {
