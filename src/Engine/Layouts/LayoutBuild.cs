@@ -88,7 +88,7 @@ internal sealed class LayoutBuild
         }
 
         _including.Push(layout);
-        var name = entry is { } e1 && e1.TryGetProperty("name", out var renamed) && renamed.ValueKind == JsonValueKind.String
+        var name = entry is { } renaming && renaming.TryGetProperty("name", out var renamed) && renamed.ValueKind == JsonValueKind.String
             ? renamed.GetString()!
             : json.TryGetProperty("name", out var own) && own.ValueKind == JsonValueKind.String ? own.GetString()! : layout;
         var created = parent == null ? _scene.CreateDetached(name) : parent.CreateChild(name);
