@@ -16,11 +16,12 @@ public static class SettingsWindowBuilder
 {
     public const string SettingsButtonName = "SettingsButton";
     public const string WindowName = "SettingsWindow";
+    public const float PanelWidth = 940;
     public const float PanelHeight = 1060;
     private const float RowWidth = 800;
     private const float RowHeight = 120;
 
-    public static GameSettings Build(Scene scene, SceneObject installers, SceneObject menu, WindowsBuilder windows, MainSceneAssets assets, SoundEffects sounds)
+    public static GameSettings Build(Scene scene, SceneObject installers, SceneObject menu, SceneObject windows, MainSceneAssets assets, SoundEffects sounds)
     {
         var file = new SettingsFile(scene.Application.PersistentDataPath);
         var settings = file.Load();
@@ -30,13 +31,13 @@ public static class SettingsWindowBuilder
         applier._file = file;
         applier._sounds = sounds;
 
-        var open = MenuLayout.Button(menu, SettingsButtonName, assets, "grey", MenuLayout.TopRight, new Vector2(-30, -400), new Vector2(150, 140));
+        var open = MenuLayout.Button(menu, SettingsButtonName, assets, "grey", MenuLayout.TopRight, new Vector2(-30, -360), new Vector2(150, 140));
         MenuLayout.Picture(open.SceneObject, "Icon", assets.Sprite("icons/settings.png"), MenuLayout.Centre, new Vector2(0, 4), new Vector2(96, 96));
 
-        var shade = UIFactory.CreateImage(windows.Root, WindowName, MenuLayout.Shade.WithAlpha(0.7f));
+        var shade = UIFactory.CreateImage(windows, WindowName, MenuLayout.Shade.WithAlpha(0.7f));
         shade.RectTransform.Stretch();
         var panel = MenuLayout.Sliced(shade.SceneObject, "Panel", assets.Sprite("ui/panel.png"), Engine.Maths.Color.White, MenuLayout.Centre, Vector2.Zero,
-            new Vector2(NicknameWindowsLayout.PanelSize.X, PanelHeight)).SceneObject;
+            new Vector2(PanelWidth, PanelHeight)).SceneObject;
         Text(panel, "Title", "SettingsTitle", 72, -60, 110);
         Text(panel, "LanguageTitle", "SettingsLanguage", 52, -170, 70);
         string[] languages = ["SettingsLanguageSystem", "SettingsLanguageEnglish", "SettingsLanguageRussian"];
@@ -56,7 +57,7 @@ public static class SettingsWindowBuilder
         var fullscreen = Row(panel, "FullscreenButton", assets, "green", 0, -910, RowWidth, 52, null);
 
         var window = shade.SceneObject.AddComponent<SettingsWindow>();
-        window._windowsCloser = windows.Closer;
+        window._windowsCloser = MainSceneLayout.Get<WindowsCloser>(windows);
         window._settings = settings;
         window._openButton = open;
         window._languageButtons = languageButtons;
@@ -66,7 +67,8 @@ public static class SettingsWindowBuilder
         window._muteButton = mute;
         window._motionButton = motion;
         window._fullscreenButton = fullscreen;
-        windows.Holder._windows = [.. windows.Holder._windows, window];
+        var holder = MainSceneLayout.Get<WindowsHolder>(windows);
+        holder._windows = [.. holder._windows, window];
         shade.SceneObject.SetActive(false);
         return settings;
     }
