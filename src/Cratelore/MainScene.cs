@@ -51,7 +51,7 @@ public static class MainScene
 
         var windows = MainSceneLayout.Find(canvas, WindowsName);
         var closer = MainSceneLayout.Get<WindowsCloser>(windows);
-        var settings = SettingsWindowBuilder.Build(scene, installers, menu, windows, assets, sounds);
+        var settings = SettingsWindowBuilder.Build(scene, installers, windows, sounds);
         KeyboardBuilder.Build(scene, settings, miningButton, closer);
         PresentationBuilder.Build(canvas, menu, assets, closer, boxes);
         SaveProblemBannerBuilder.Build(canvas, assets);
