@@ -41,8 +41,12 @@ public sealed class DesktopOptions
     /// <summary>Measure the user-interface drawing against plain drawing calls and print the figures.</summary>
     public bool BenchUi { get; set; }
 
-    /// <summary>Add the developer's aids to the game: keys T and G try and generate a Vrasker item.</summary>
+    /// <summary>
+    /// Add the developer's aids to the game: keys T and G try and generate a Vrasker item, and F5 rebuilds the
+    /// scene from the content folder as it is now, keeping the player record.
+    /// </summary>
     public bool Developer { get; set; }
+
     /// <summary>The presentation window to measure, if any.</summary>
     public string? BenchWindow { get; set; }
 

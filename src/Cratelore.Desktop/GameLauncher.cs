@@ -99,14 +99,17 @@ public static class GameLauncher
         using var tweenScope = Engine.Tweens.TweenRunner.Use(scene);
         try
         {
-            var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
+            var assets = ContentAssets(options);
+            var composing = System.Diagnostics.Stopwatch.StartNew();
             if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
             else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
             else if (options.SamplePresentation != null) PresentationSample.Compose(scene, assets, options.SamplePresentation);
             else MainScene.Compose(scene, assets, options.Developer);
+            var composed = composing.Elapsed.TotalMilliseconds;
             scene.Start();
+            Log.Info($"The scene was composed in {composed:F1} ms and started in {composing.Elapsed.TotalMilliseconds - composed:F1} ms.");
         }
-        catch (Exception e) when (e is AssetLoadException or Engine.Injection.InjectionException or SceneBuildException)
+        catch (Exception e) when (e is AssetLoadException or Engine.Layouts.LayoutLoadException or Engine.Injection.InjectionException or SceneBuildException)
         {
             Log.Error($"The game cannot start: {e.Message}");
             errors.WriteLine($"The game cannot start: {e.Message}");
@@ -143,6 +146,7 @@ public static class GameLauncher
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             BeforeFrame = runner != null ? runner.BeforeFrame : null,
+            ReplaceScene = options.Developer && !options.SampleUi && !options.SampleUiFramework && options.SamplePresentation == null ? Reloading(DevReload(options, input, application), runner) : null,
             ShouldStop = runner != null ? () => runner.QuitRequested || (options.Frames == null && runner.IsFinished) : null,
             StopRequested = () => signals.Received,
         });
@@ -168,6 +172,25 @@ public static class GameLauncher
 
     /// <summary>The exit status when the save at quitting failed: the progress since the last good save is lost.</summary>
     public const int FinalSaveFailedStatus = 4;
+
+    /// <summary>Replaces the scene when the reload key asks for it; a script plays on into the new scene.</summary>
+    private static Func<Scene, Scene?> Reloading(DevSceneReload reload, ScriptRunner? runner) => current =>
+    {
+        var next = reload.ReloadIfAsked(current);
+        if (next != null) runner?.UseScene(next);
+        return next;
+    };
+
+    private static AssetDatabase ContentAssets(DesktopOptions options) =>
+        new(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
+
+    private static DevSceneReload DevReload(DesktopOptions options, InputState input, ApplicationServices application) => new(() =>
+    {
+        var scene = new Scene(input, application);
+        var assets = ContentAssets(options);
+        MainScene.Compose(scene, assets, developerAids: true);
+        return (scene, assets);
+    });
 
     private static int Finish(DesktopOptions options, ScriptRunner? script, TextWriter output, TextWriter errors)
     {

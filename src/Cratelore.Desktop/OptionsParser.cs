@@ -23,7 +23,8 @@ public static class OptionsParser
           --sample-ui          show the user-interface sample screen instead of the game
           --sample-ui-framework  show the interface-framework demo screen instead of the game
           --bench-ui           measure user-interface drawing against plain drawing calls
-          --dev                developer's keys: T tries the first Vrasker item on its chance, G unlocks by it for free
+          --dev                developer's keys: T tries the first Vrasker item on its chance, G unlocks by it for free,
+                               F5 reloads the layouts and the content, keeping the player record
           --bench-window unlock  measure the busiest window of the box presentation against plain drawing calls
           --sample-presentation KIND  open one result window of the box presentation directly:
                                unlock-rare, unlock-chromatic, points, coins, coins-big, gems, gems-big

@@ -99,7 +99,7 @@ public sealed class FontLibrary : IDisposable
         _atlases.Clear();
     }
 
-    private static int[] BuildCodepoints()
+    internal static int[] BuildCodepoints()
     {
         var list = new List<int>();
         for (var c = 0x20; c <= 0x7E; c++) list.Add(c);

@@ -20,10 +20,14 @@ public sealed class RaylibHost
     private const float MaxDeltaSeconds = 0.1f;
     private const int ScreenshotFrameWithoutCount = 120;
 
-    private readonly Scene _scene;
     private readonly InputState _input;
     private readonly ApplicationServices _application;
     private readonly RaylibHostOptions _options;
+    private Scene _scene;
+    private FontLibrary? _fonts;
+    private TextureCache? _textures;
+    private UIRenderer? _renderer;
+    private IDisposable? _tweens;
 
     public RaylibHost(Scene scene, InputState input, ApplicationServices application, RaylibHostOptions options)
     {
@@ -41,38 +45,49 @@ public sealed class RaylibHost
     public void Run()
     {
         var fontPath = _options.FontPath ?? Path.Combine(_options.ContentRoot, "fonts", "DejaVuSans.ttf");
-        FontLibrary? fonts = null;
-        TextureCache? textures = null;
-        UIRenderer? renderer = null;
-        // Tweens made without a target join this scene's runner, as in the headless host.
-        using var tweens = TweenRunner.Use(_scene);
         try
         {
             RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, _options.TargetFps);
-            fonts = new FontLibrary(fontPath);
-            textures = new TextureCache(_options.ContentRoot);
-            renderer = new UIRenderer(textures, fonts);
-            var ui = UISystem.For(_scene);
-            ui.TextMetrics = fonts.Metrics;
-            ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
-            if (!_scene.IsStarted) _scene.Start();
-            Loop(ui, renderer);
+            _fonts = new FontLibrary(fontPath);
+            var ui = Attach(_scene);
+            Loop(ui);
         }
         finally
         {
             _application.RaiseQuitRequested();
             _scene.End();
-            renderer?.Dispose();
-            textures?.Dispose();
-            fonts?.Dispose();
+            Detach();
+            _fonts?.Dispose();
             if (RL.IsWindowReady()) RaylibWindow.Close();
         }
     }
 
-    private void Loop(UISystem ui, UIRenderer renderer)
+    /// <summary>Draws <paramref name="scene"/> from now on, with textures read afresh; starts it if it is not.</summary>
+    private UISystem Attach(Scene scene)
+    {
+        _scene = scene;
+        // Tweens made without a target join this scene's runner, as in the headless host.
+        _tweens = TweenRunner.Use(scene);
+        _textures = new TextureCache(_options.ContentRoot);
+        _renderer = new UIRenderer(_textures, _fonts!);
+        var ui = UISystem.For(scene);
+        ui.TextMetrics = _fonts!.Metrics;
+        ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (!scene.IsStarted) scene.Start();
+        return ui;
+    }
+
+    private void Detach()
+    {
+        _renderer?.Dispose();
+        _textures?.Dispose();
+        _tweens?.Dispose();
+        (_renderer, _textures, _tweens) = (null, null, null);
+    }
+
+    private void Loop(UISystem ui)
     {
         var device = new RaylibInput(_input);
-        var focus = _scene.GetSystem<KeyboardFocus>();
         bool focused = RL.IsWindowFocused();
         if (!focused) _application.RaiseFocusChanged(false);
         // A scripted run ends when its script does, so its picture is taken then; a free run is pictured at a fixed frame.
@@ -94,14 +109,21 @@ public sealed class RaylibHost
             ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
             device.Poll();
             _options.BeforeFrame?.Invoke();
+            if (_options.ReplaceScene?.Invoke(_scene) is { } next && next != _scene)
+            {
+                _scene.End();
+                Detach();
+                ui = Attach(next);
+            }
+
             _scene.Step(Math.Clamp(RL.GetFrameTime(), 0f, MaxDeltaSeconds));
             _input.BeginFrame();
 
             RL.BeginDrawing();
             RL.ClearBackground(Raylib_cs.Color.Black);
             ui.Prepare();
-            renderer.Draw(ui);
-            FocusRing.Draw(focus);
+            _renderer!.Draw(ui);
+            FocusRing.Draw(_scene.GetSystem<KeyboardFocus>());
             FramesRun++;
             if (FramesRun == screenshotFrame || (screenshotFrame < 0 && _options.ScreenshotPath != null && _options.ShouldStop?.Invoke() == true))
             {

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Raylib;
 
 /// <summary>How the window host runs.</summary>
@@ -33,4 +35,10 @@ public sealed class RaylibHostOptions
 
     /// <summary>Asked before every frame from outside the run (a quit signal, say): true ends it as closing the window would, and takes no screenshot.</summary>
     public Func<bool>? StopRequested { get; set; }
+
+    /// <summary>
+    /// Asked before every frame's step, after <see cref="BeforeFrame"/>, with the running scene (a developer's reload, say): a scene it returns
+    /// runs from then on, started if it is not, and the old one ends without a quit request. Textures are read again.
+    /// </summary>
+    public Func<Scene, Scene?>? ReplaceScene { get; set; }
 }

@@ -3,6 +3,7 @@ using Cratelore.Boxes.UI;
 using Cratelore.Global;
 using Cratelore.Global.Currency;
 using Cratelore.Global.Tweens;
+using Cratelore.Global.UI;
 using Cratelore.ResourcesMining;
 using Cratelore.ResourcesMining.Effects;
 using Cratelore.TrophyRoad;
@@ -12,12 +13,13 @@ using Cratelore.Vraskers.UpgradeSystem.UI;
 using Cratelore.VraskPass;
 using Engine.Animation;
 using Engine.Assets;
+using Engine.Layouts;
 
 namespace Cratelore.Composition;
 
 /// <summary>
 /// The authored assets the main scene is built from, loaded by name from content/ (an asset's name is its
-/// file name), and the sprites it draws, by path. A missing asset stops the start, naming it.
+/// file name), its layouts, and the sprites it draws, by path. A missing asset stops the start, naming it.
 /// </summary>
 public sealed class MainSceneAssets
 {
@@ -49,12 +51,21 @@ public sealed class MainSceneAssets
     public const string PowerLevelUpgradeAnimatorName = "PowerLevelPanelUpgradeController";
     public const string PriceRefusalClipName = "PriceRefusalClip";
     public const string SoundEffectsName = "SoundEffects";
+    public const string SlicesName = "SpriteSlicesConfig";
 
     private readonly AssetDatabase _assets;
 
     public MainSceneAssets(AssetDatabase assets)
     {
         _assets = assets;
+        Slices = assets.Load<SpriteSlicesConfig>(SlicesName);
+        // Sprites named by layouts and assets get the slice borders of the generated art.
+        var slices = Slices;
+        assets.RegisterReader(typeof(Sprite), (json, _, database, fail) =>
+            json.ValueKind == System.Text.Json.JsonValueKind.String
+                ? slices.Apply(database.LoadSprite(json.GetString()!))
+                : throw fail("expected the path of a sprite under the content folder"));
+        Layouts = new LayoutLoader(assets, typeof(MainSceneAssets).Assembly);
         Catalog = assets.Load<GeneralVraskersDatas>(CatalogName);
         UpgradeTable = assets.Load<VraskerUpgradeSystemConfig>(UpgradeTableName);
         Ranks = assets.Load<RanksConfig>(RanksName);
@@ -84,6 +95,12 @@ public sealed class MainSceneAssets
         PriceRefusalClip = assets.Load<ScaleTween>(PriceRefusalClipName);
         SoundEffects = assets.Load<Cratelore.Sound.SoundEffectsConfig>(SoundEffectsName);
     }
+
+    /// <summary>The slice borders of the generated interface sprites.</summary>
+    public SpriteSlicesConfig Slices { get; }
+
+    /// <summary>The screens' object trees, from content/layouts.</summary>
+    public LayoutLoader Layouts { get; }
 
     public GeneralVraskersDatas Catalog { get; }
 
@@ -150,5 +167,5 @@ public sealed class MainSceneAssets
     public T Load<T>(string name) where T : DataAsset => _assets.Load<T>(name);
 
     /// <summary>A sprite under content/sprites by its path below that folder ("ui/panel.png"), with its slice border.</summary>
-    public Sprite Sprite(string path) => SpriteBorders.Apply(_assets.LoadSprite(SpriteBorders.SpritesFolder + path));
+    public Sprite Sprite(string path) => Slices.Apply(_assets.LoadSprite(SpriteSlicesConfig.SpritesFolder + path));
 }

@@ -1,21 +1,19 @@
 using Cratelore.Sound;
 using Engine.Audio;
 using Engine.Core;
-using Engine.UI;
 
 namespace Cratelore.Composition;
 
-/// <summary>The scene's sounds: the authored effects on the host's sound output, bound for all, and the menu's cues; the mining button strikes.</summary>
+/// <summary>The scene's sounds: the authored effects on the host's sound output, bound for all, and the menu's cues.</summary>
 public static class SoundBuilder
 {
     public const string CuesName = "SoundCues";
 
-    public static SoundEffects Build(Scene scene, SceneObject installers, MainSceneAssets assets, Button miningButton)
+    public static SoundEffects Build(Scene scene, SceneObject installers, MainSceneAssets assets)
     {
         var sounds = new SoundEffects(assets.SoundEffects, assets.ContentFile, AudioOutput.Current);
         sounds.Attach(scene);
         installers.AttachComponent(new SoundEffectsInstaller(sounds));
-        miningButton.SceneObject.AddComponent<ButtonSound>()._event = SoundEvent.PickStrike;
         var cues = scene.CreateObject(CuesName).AddComponent<SoundCues>();
         cues._sounds = sounds;
         cues._ranks = assets.Ranks;

@@ -25,7 +25,7 @@ public sealed class Animator : Component
     private float _appliedTime = float.NaN;
     private int _stateChanges;
 
-    internal int SystemSlot = -1;
+    [NonSerialized] internal int SystemSlot = -1;
 
     public AnimatorController? Controller
     {

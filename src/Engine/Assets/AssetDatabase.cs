@@ -51,6 +51,8 @@ public sealed class AssetDatabase
 
         foreach (var file in jsonFiles)
         {
+            // Layout files are object trees, read by the layout loader, not data assets.
+            if (Relative(file).StartsWith(LayoutsFolder + "/", StringComparison.Ordinal)) continue;
             var name = Path.GetFileNameWithoutExtension(file);
             var relative = Relative(file);
             if (ContentLinks.LeadsOutside(_root, _realRoot, file)) throw new AssetLoadException(relative, "a symbolic link leads out of the content folder");
@@ -62,6 +64,9 @@ public sealed class AssetDatabase
             _files[name] = relative;
         }
     }
+
+    /// <summary>The folder under content/ that holds layout files rather than data assets.</summary>
+    public const string LayoutsFolder = "layouts";
 
     public string ContentRoot => _root;
 
@@ -201,7 +206,7 @@ public sealed class AssetDatabase
             _loaded[name] = asset;
             try
             {
-                Populate(asset, root, relative, "");
+                Populate(asset, root, relative, "", null);
             }
             catch
             {
@@ -237,7 +242,17 @@ public sealed class AssetDatabase
         return null;
     }
 
-    private void Populate(object target, JsonElement json, string file, string prefix)
+    /// <summary>Whether an asset file may give <paramref name="type"/>'s field <paramref name="name"/> (for a nested value, say).</summary>
+    public static bool HasAuthoredField(Type type, string name) => FieldMaps.GetOrAdd(type, static t => new FieldMap(t)).TryGet(name, out _);
+
+    /// <summary>
+    /// Reads one value of <paramref name="type"/> as a field of an asset is read. <paramref name="hook"/> is asked
+    /// first at every level (array items and nested objects included), so that a caller can read types of its own.
+    /// </summary>
+    public object? ReadValue(JsonElement json, Type type, string file, string path, ValueReadHook? hook) =>
+        ReadValueCore(json, type, file, path, hook);
+
+    private void Populate(object target, JsonElement json, string file, string prefix, ValueReadHook? hook)
     {
         var map = FieldMaps.GetOrAdd(target.GetType(), static t => new FieldMap(t));
         foreach (var property in json.EnumerateObject())
@@ -250,19 +265,21 @@ public sealed class AssetDatabase
             }
 
             var path = prefix + property.Name;
-            var value = ReadValue(property.Value, field.FieldType, file, path);
+            var value = ReadValueCore(property.Value, field.FieldType, file, path, hook);
             field.SetValue(target, value);
         }
     }
 
-    private object? ReadValue(JsonElement json, Type type, string file, string path)
+    private object? ReadValueCore(JsonElement json, Type type, string file, string path, ValueReadHook? hook)
     {
         Exception Fail(string problem) => new AssetLoadException(file, $"field \"{path}\": {problem}");
+
+        if (hook != null && hook(json, type, path, out var hooked)) return hooked;
 
         var underlying = Nullable.GetUnderlyingType(type);
         if (underlying != null)
         {
-            return json.ValueKind == JsonValueKind.Null ? null : ReadValue(json, underlying, file, path);
+            return json.ValueKind == JsonValueKind.Null ? null : ReadValueCore(json, underlying, file, path, hook);
         }
 
         if (_readers.TryGetValue(type, out var custom)) return custom(json, type, this, Fail);
@@ -295,10 +312,11 @@ public sealed class AssetDatabase
         if (typeof(DataAsset).IsAssignableFrom(type)) return ReadReference(json, type, Fail);
         if (type == typeof(Sprite)) return ReadPath(json, Fail, LoadSprite);
         if (type == typeof(TextAsset)) return ReadPath(json, Fail, LoadText);
-        if (type.IsArray) return ReadArray(json, type.GetElementType()!, file, path, Fail);
+        if (type.IsArray) return ReadArray(json, type.GetElementType()!, file, path, Fail, hook);
+        if (IsReadOnlySequence(type)) return ReadArray(json, type.GetGenericArguments()[0], file, path, Fail, hook);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
-            var array = ReadArray(json, type.GetGenericArguments()[0], file, path, Fail);
+            var array = ReadArray(json, type.GetGenericArguments()[0], file, path, Fail, hook);
             var list = (IList)Activator.CreateInstance(type, array.Length)!;
             foreach (var item in array) list.Add(item);
             return list;
@@ -321,7 +339,7 @@ public sealed class AssetDatabase
                 throw Fail($"{type.FullName} cannot be created: {e.Message}");
             }
 
-            Populate(nested, json, file, path + ".");
+            Populate(nested, json, file, path + ".", hook);
             return nested;
         }
 
@@ -401,14 +419,21 @@ public sealed class AssetDatabase
         }
     }
 
-    private Array ReadArray(JsonElement json, Type elementType, string file, string path, Func<string, Exception> fail)
+    private static bool IsReadOnlySequence(Type type)
+    {
+        if (!type.IsInterface || !type.IsGenericType) return false;
+        var definition = type.GetGenericTypeDefinition();
+        return definition == typeof(IReadOnlyList<>) || definition == typeof(IReadOnlyCollection<>) || definition == typeof(IEnumerable<>);
+    }
+
+    private Array ReadArray(JsonElement json, Type elementType, string file, string path, Func<string, Exception> fail, ValueReadHook? hook)
     {
         if (json.ValueKind != JsonValueKind.Array) throw fail("expected an array");
         var array = Array.CreateInstance(elementType, json.GetArrayLength());
         var index = 0;
         foreach (var item in json.EnumerateArray())
         {
-            array.SetValue(ReadValue(item, elementType, file, $"{path}[{index}]"), index);
+            array.SetValue(ReadValueCore(item, elementType, file, $"{path}[{index}]", hook), index);
             index++;
         }
 

@@ -13,8 +13,8 @@ namespace Engine.Scripting;
 public sealed class ScriptRunner
 {
     private readonly IReadOnlyList<ScriptCommand> _commands;
-    private readonly Scene _scene;
     private readonly InputState _input;
+    private Scene _scene;
     private readonly ApplicationServices _application;
     private int _next;
     private double _waitUntil = double.NegativeInfinity;
@@ -27,6 +27,13 @@ public sealed class ScriptRunner
         _scene = scene;
         _input = input;
         _application = application;
+    }
+
+    /// <summary>Plays on into <paramref name="next"/>, which replaced the scene (a developer's reload); a wait keeps its time left.</summary>
+    public void UseScene(Scene next)
+    {
+        if (!double.IsNegativeInfinity(_waitUntil)) _waitUntil = _waitUntil - _scene.Time.Time + next.Time.Time;
+        _scene = next;
     }
 
     public bool IsFinished => _next >= _commands.Count && _pendingRelease == null && !IsWaiting;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Input;
 using Engine.Maths;
 
@@ -46,6 +47,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
         set => SetText(value, notify: true);
     }
 
+    [NotAuthored]
     public int CaretPosition
     {
         get => _caretPosition;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Maths;
 
 namespace Engine.UI;
@@ -34,6 +35,7 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
 
     public bool IsDragging { get; private set; }
 
+    [NotAuthored]
     public float HorizontalNormalizedPosition
     {
         get
@@ -51,6 +53,7 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
         }
     }
 
+    [NotAuthored]
     public float VerticalNormalizedPosition
     {
         get
@@ -68,6 +71,7 @@ public sealed class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, I
         }
     }
 
+    [NotAuthored]
     public Vector2 NormalizedPosition
     {
         get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Assets;
 
 namespace Engine.UI;
 
@@ -58,6 +59,7 @@ public class Slider : Selectable, IPointerDownHandler, IDragHandler
     }
 
     /// <summary>The value as a share of the range, 0 at the minimum and 1 at the maximum.</summary>
+    [NotAuthored]
     public float NormalizedValue
     {
         get => _maxValue == _minValue ? 0 : Math.Clamp((_value - _minValue) / (_maxValue - _minValue), 0, 1);

@@ -1,3 +1,4 @@
+using Cratelore.Composition;
 using Engine.Assets;
 using Engine.Diagnostics;
 
@@ -28,5 +29,20 @@ public sealed class ContentLoadingTests
         Assert.Empty(failures);
         Assert.Empty(sink.Entries.Select(e => $"{e.Level}: {e.Message}"));
         Assert.NotEmpty(assets.AssetNames);
+    }
+
+    [Fact]
+    public void EveryLayoutBuildsWithoutAWarningAndIsUsed()
+    {
+        var assets = new MainSceneAssets(GameContent.Open());
+        using var log = Log.Capture(out var sink, LogLevel.Warning);
+
+        assets.Layouts.CheckAll(new Engine.Core.Scene());
+
+        Assert.Empty(sink.Entries.Select(e => $"{e.Level}: {e.Message}"));
+        var named = Directory.EnumerateFiles(Path.Combine(assets.Layouts.Assets.ContentRoot, AssetDatabase.LayoutsFolder), "*.json", SearchOption.AllDirectories)
+            .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), "\"layout\": \"([A-Za-z]+)\"").Select(m => m.Groups[1].Value))
+            .Append(MainSceneLayout.CanvasLayout);
+        Assert.Empty(assets.Layouts.LayoutNames.Except(named));
     }
 }

@@ -134,4 +134,23 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(0, atFocusLoss);
         Assert.True(Cratelore.Global.SavingSystem.SaveFileStore.ReadFile(save).Coins > 0, "the mined coins were not saved");
     }
+
+    [Theory]
+    [InlineData("menu/PassPanel.json", "\"_passConfig\"", "\"_passConfigs\"", "layouts/menu/PassPanel.json: \"PassPanel\" PassTokensPanel._passConfigs: ")]
+    [InlineData("menu/Menu.json", "{ \"layout\": \"BoxButtons\" }", "{ \"layout\": \"BoxButtons\", \"name\": \"Boxes\" }", "\"Canvas/Menu/BoxButtons\": the scene's wiring needs this object")]
+    public void ALayoutMistakeStopsTheStartNamingTheFileTheObjectAndTheField(string file, string from, string to, string expected)
+    {
+        var content = Path.Combine(_dir, "content");
+        Support.SceneContent.CopyTo(content);
+        var layout = Path.Combine(content, "layouts", file);
+        var text = File.ReadAllText(layout);
+        Assert.Contains(from, text);
+        File.WriteAllText(layout, text.Replace(from, to));
+
+        var (code, _, errors) = Run("--headless", "--frames", "5", "--data-dir", _dir, "--content", content);
+
+        Assert.Equal(3, code);
+        Assert.Contains(expected, errors);
+        Assert.False(File.Exists(Path.Combine(_dir, "saving.box")));
+    }
 }

@@ -80,4 +80,27 @@ public sealed class WindowRunTests : IDisposable
         Assert.Contains("DejaVuSans.ttf", errors.ToString());
         Assert.True(File.Exists(Path.Combine(_dir, "saving.box")), "the start that stopped did not save as a closed window does");
     }
+
+    [Fact]
+    public void TheFontReadWithoutAWindowMeasuresAsTheWindowsFontDoes()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var font = Path.Combine(Support.SceneContent.Path, "fonts", "DejaVuSans.ttf");
+        var file = new Engine.Raylib.FontFileTextMetrics(font);
+        Engine.Raylib.RaylibWindow.Open(320, 240, "metrics", vsync: false, targetFps: 60);
+        try
+        {
+            using var library = new Engine.Raylib.FontLibrary(font);
+            foreach (var c in "Wi .,!?AZaz09ЁёЖжЯя—…€\u2605\u4E00")
+            {
+                Assert.Equal(library.Metrics.GetAdvance(c, 44), file.GetAdvance(c, 44), 3);
+            }
+
+            Assert.Equal(library.Metrics.GetLineHeight(44), file.GetLineHeight(44));
+        }
+        finally
+        {
+            Engine.Raylib.RaylibWindow.Close();
+        }
+    }
 }

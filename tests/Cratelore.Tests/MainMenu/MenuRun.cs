@@ -9,17 +9,17 @@ using Engine.UI;
 
 namespace Cratelore.Tests.MainMenu;
 
-/// <summary>The real main scene over the scene test content, run headless in a data folder of its own (or of the scope given, which the caller keeps).</summary>
+/// <summary>The real main scene over the scene test content (or the content given), run headless in a data folder of its own (or of the scope given, which the caller keeps).</summary>
 internal sealed class MenuRun : IDisposable
 {
     private readonly SavingScope _saving;
     private readonly bool _ownsSaving;
 
-    public MenuRun(SavingScope? saving = null, Action<Engine.Core.Scene>? beforeStart = null)
+    public MenuRun(SavingScope? saving = null, Action<Engine.Core.Scene>? beforeStart = null, string? content = null)
     {
         _ownsSaving = saving == null;
         _saving = saving ?? new SavingScope();
-        Database = new AssetDatabase(SceneContent.Path, typeof(MainScene).Assembly, typeof(Engine.Core.Scene).Assembly);
+        Database = new AssetDatabase(content ?? SceneContent.Path, typeof(MainScene).Assembly, typeof(Engine.Core.Scene).Assembly);
         Assets = new MainSceneAssets(Database);
         var input = new InputState();
         Host = new HeadlessHost(new Engine.Core.Scene(input, _saving.Application), input, _saving.Application);

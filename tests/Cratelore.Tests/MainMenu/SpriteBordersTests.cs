@@ -1,5 +1,6 @@
 using System.Text.Json;
-using Cratelore.Composition;
+using Cratelore.Global.UI;
+using Cratelore.Tests.Content;
 using Cratelore.Tests.Support;
 using Engine.Assets;
 
@@ -14,7 +15,8 @@ public sealed class SpriteBordersTests
         var drawn = slices.RootElement.EnumerateObject()
             .Select(e => (e.Name, Left(e), e.Value.GetProperty("top").GetInt32(), e.Value.GetProperty("right").GetInt32(), e.Value.GetProperty("bottom").GetInt32()))
             .OrderBy(e => e.Name, StringComparer.Ordinal);
-        Assert.Equal(drawn, SpriteBorders.Table.OrderBy(e => e.Pattern, StringComparer.Ordinal));
+        var authored = Slices().Slices.Select(s => (s.Pattern, s.Left, s.Top, s.Right, s.Bottom));
+        Assert.Equal(drawn, authored.OrderBy(e => e.Pattern, StringComparer.Ordinal));
 
         static int Left(JsonProperty e) => e.Value.GetProperty("left").GetInt32();
     }
@@ -27,7 +29,9 @@ public sealed class SpriteBordersTests
     [InlineData("sprites/boxes/free_closed.png", 0, 0, 0, 0)]
     public void SpritesGetTheirBorderLeftBottomRightTop(string path, float left, float bottom, float right, float top)
     {
-        var sprite = SpriteBorders.Apply(new Sprite(path));
+        var sprite = Slices().Apply(new Sprite(path));
         Assert.Equal(new System.Numerics.Vector4(left, bottom, right, top), sprite.Border);
     }
+
+    private static SpriteSlicesConfig Slices() => GameContent.Open().Load<SpriteSlicesConfig>(Cratelore.Composition.MainSceneAssets.SlicesName);
 }

@@ -106,7 +106,7 @@ public sealed class CoinFlightTests
     public void InTheMenuEveryMiningPressFliesTheAuthoredNumberOfCoinsFromThePoolMadeAtStart()
     {
         using var run = new MenuRun();
-        var coins = run.Object($"Canvas/Menu/{MiningEffectsBuilder.FlyingCoinsName}");
+        var coins = run.Object($"Canvas/Menu/{MiningEffectsWiring.FlyingCoinsName}");
         var perPress = run.Assets.CoinsVisualizer.Settings.CoinsOverTime;
         for (var press = 1; press <= 3; press++)
         {
@@ -115,7 +115,7 @@ public sealed class CoinFlightTests
         }
 
         run.Host.StepSeconds(run.Assets.CoinsVisualizer.Settings.VisualizationDuration + 0.1f);
-        Assert.Equal((0, MiningEffectsBuilder.CoinPoolSize), (coins.Children.Count(c => c.ActiveSelf), coins.Children.Count));
+        Assert.Equal((0, run.Get<Cratelore.Global.Pooling.TransformPoolInstaller>(coins.Path)._poolSettings.Size), (coins.Children.Count(c => c.ActiveSelf), coins.Children.Count));
     }
 
     [Fact]

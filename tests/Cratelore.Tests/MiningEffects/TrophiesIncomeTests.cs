@@ -13,7 +13,7 @@ namespace Cratelore.Tests.MiningEffects;
 /// <summary>The trophies income above the selected Vrasker in the real menu, with a waiting time and colours of the test's own.</summary>
 public sealed class TrophiesIncomeTests : IDisposable
 {
-    private const string Income = "Canvas/Menu/" + MiningEffectsBuilder.IncomeName;
+    private const string Income = "Canvas/Menu/" + MiningEffectsWiring.IncomeName;
     private static readonly Color Gain = Color.Green;
     private static readonly Color Nothing = Color.White;
     private static readonly Color Loss = Color.Red;

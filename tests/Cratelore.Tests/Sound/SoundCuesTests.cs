@@ -30,7 +30,7 @@ public sealed class SoundCuesTests : IDisposable
     [Fact]
     public void MiningStrikesInsteadOfClickingAndItsCoinsClinkAsTheyLandAFewAtATime()
     {
-        _run.Press("Canvas/Menu/" + MiningButtonBuilder.MiningButtonName);
+        _run.Press("Canvas/Menu/MiningButton");
         Assert.Equal(["PickStrike"], _device.Played);
         _run.Settle();
         var clinks = _device.Played.Count(c => c == "CoinsLand");
@@ -40,7 +40,7 @@ public sealed class SoundCuesTests : IDisposable
     [Fact]
     public void OtherButtonsClick()
     {
-        _run.Press("Canvas/Menu/" + CollectionButtonBuilder.VraskersButtonName);
+        _run.Press("Canvas/Menu/VraskersButton");
         Assert.Equal(["ButtonPress"], _device.Played);
     }
 

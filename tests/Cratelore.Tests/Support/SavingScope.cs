@@ -12,9 +12,9 @@ public sealed class SavingScope : IDisposable
     private readonly TempDirectory _directory = new();
     private readonly IDisposable _application;
 
-    public SavingScope()
+    public SavingScope(SystemLanguage language = SystemLanguage.English)
     {
-        Application = new ApplicationServices(_directory.Path, SystemLanguage.English);
+        Application = new ApplicationServices(_directory.Path, language);
         _application = Engine.Platform.Application.Use(Application);
         Store = new SaveFileStore(_directory.Path);
     }

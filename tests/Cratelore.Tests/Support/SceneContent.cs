@@ -21,6 +21,15 @@ public static class SceneContent
         throw new InvalidOperationException("The repository root was not found above the test binaries.");
     }
 
+    /// <summary>A copy of the scene content in <paramref name="target"/>, for a test that edits it.</summary>
+    public static void CopyTo(string target)
+    {
+        foreach (var file in Directory.EnumerateFiles(Path, "*", SearchOption.AllDirectories))
+        {
+            Copy(file, System.IO.Path.Combine(target, System.IO.Path.GetRelativePath(Path, file)));
+        }
+    }
+
     private static string Make()
     {
         var root = RepositoryRoot();
@@ -34,10 +43,12 @@ public static class SceneContent
             System.IO.Path.Combine(content, "vraskers", "animations") + System.IO.Path.DirectorySeparatorChar,
             System.IO.Path.Combine(content, "sounds") + System.IO.Path.DirectorySeparatorChar,
             System.IO.Path.Combine(content, "boxes", "ui", "presentation") + System.IO.Path.DirectorySeparatorChar,
+            System.IO.Path.Combine(content, "layouts") + System.IO.Path.DirectorySeparatorChar,
+            System.IO.Path.Combine(content, "sprites") + System.IO.Path.DirectorySeparatorChar,
         ];
         foreach (var file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories))
         {
-            // The authored data assets stay out; the screens' own animations, themes and colours come along.
+            // The authored data assets stay out; the screens' own layouts, animations, themes and colours come along.
             if (file.EndsWith(".json", StringComparison.Ordinal) && !screenAssets.Any(folder => file.StartsWith(folder, StringComparison.Ordinal))) continue;
             Copy(file, System.IO.Path.Combine(target, System.IO.Path.GetRelativePath(content, file)));
         }

@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.Platform;
 using Engine.Scripting;
 
 namespace Engine.Tests.Scripting;
@@ -76,5 +78,38 @@ public class ScriptTests
         Assert.InRange(frames, 33, 40);
         Assert.Equal(1, quits);
         Assert.Contains("Script line 6: no object named \"Nothing\".", log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AScriptPlaysOnIntoAReplacingSceneWithItsWaitKeepingTheTimeLeft()
+    {
+        var input = new InputState();
+        var application = new ApplicationServices(Path.GetTempPath(), SystemLanguage.English);
+        var first = new Scene(input, application);
+        first.Start();
+        var runner = new ScriptRunner(ScriptParser.Parse("wait 1\npress Play", "s"), first, input, application);
+        for (var i = 0; i < 30; i++)
+        {
+            runner.BeforeFrame();
+            first.Step(1f / 60);
+        }
+
+        var second = new Scene(input, application);
+        var button = second.CreateObject("Play").AddComponent<CountingButton>();
+        second.Start();
+        second.Step(5f);
+        runner.UseScene(second);
+        var frames = 0;
+        while (button.Presses == 0 && frames < 100)
+        {
+            runner.BeforeFrame();
+            second.Step(1f / 60);
+            frames++;
+        }
+
+        Assert.Equal(1, button.Presses);
+        Assert.InRange(frames, 29, 33);
+        first.End();
+        second.End();
     }
 }

@@ -4,7 +4,7 @@ using static Cratelore.ArtGen.Drawing.Shapes;
 
 namespace Cratelore.ArtGen.Items;
 
-/// <summary>Interface icons: mining pickaxe, close, collection, edit, lock, upgrade, new, the five classes and the three ratings.</summary>
+/// <summary>Interface icons: mining pickaxe, close, home, collection, edit, lock, upgrade, new, the five classes and the three ratings.</summary>
 public static class IconSprites
 {
     public const int Size = 96;
@@ -32,6 +32,16 @@ public static class IconSprites
                 c.Restore();
             }
             Ink.Gloss(c, disc, 0.5f);
+        });
+        Icon(writer, "home", c =>
+        {
+            using var walls = RoundRect(new SKRect(22, 42, 74, 86), 6);
+            Ink.Shape(c, walls, new SKColor(0xF4, 0xE6, 0xC8));
+            using var door = RoundRect(new SKRect(40, 58, 56, 86), 5);
+            Ink.Shape(c, door, Wood, 4);
+            using var roof = Polygon(P(48, 8), P(90, 48), P(6, 48));
+            Ink.Shape(c, roof, Blue);
+            Ink.Gloss(c, roof, 0.5f);
         });
         Icon(writer, "collection", c =>
         {

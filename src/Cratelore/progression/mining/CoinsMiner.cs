@@ -1,4 +1,5 @@
 using Cratelore.Global.SavingSystem;
+using Engine.Assets;
 using Engine.Randomness;
 using Engine.UI;
 
@@ -7,7 +8,7 @@ namespace Cratelore.ResourcesMining;
 /// <summary>Gives a random number of coins on every press.</summary>
 public sealed class CoinsMiner : ResourceMiner
 {
-    private readonly CoinsMinerConfig? _config;
+    [SerializeField] private CoinsMinerConfig? _config;
 
     public CoinsMiner() : base(null)
     {

@@ -1,4 +1,5 @@
 using Cratelore.Global.SavingSystem;
+using Engine.Assets;
 using Engine.Randomness;
 using Engine.UI;
 
@@ -7,7 +8,7 @@ namespace Cratelore.ResourcesMining;
 /// <summary>Gives a random number of gems on a press, with the configured probability.</summary>
 public sealed class GemsMiner : ResourceMiner
 {
-    private readonly GemsMinerConfig? _config;
+    [SerializeField] private GemsMinerConfig? _config;
 
     public GemsMiner() : base(null)
     {

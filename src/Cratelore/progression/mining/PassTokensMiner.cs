@@ -1,5 +1,6 @@
 using Cratelore.Global.SavingSystem;
 using Cratelore.VraskPass;
+using Engine.Assets;
 using Engine.Randomness;
 using Engine.UI;
 
@@ -8,8 +9,8 @@ namespace Cratelore.ResourcesMining;
 /// <summary>Gives pass tokens on every press; tokens past a level's target carry into the next levels.</summary>
 public sealed class PassTokensMiner : ResourceMiner
 {
-    private readonly PassTokensMinerConfig? _minerConfig;
-    private readonly PassConfig? _passConfig;
+    [SerializeField] private PassTokensMinerConfig? _minerConfig;
+    [SerializeField] private PassConfig? _passConfig;
 
     public PassTokensMiner() : base(null)
     {

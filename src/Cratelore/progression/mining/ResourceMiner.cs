@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
@@ -10,7 +11,7 @@ namespace Cratelore.ResourcesMining;
 /// </summary>
 public abstract class ResourceMiner : Component
 {
-    private readonly Button? _miningButton;
+    [SerializeField] private Button? _miningButton;
 
     protected ResourceMiner(Button? miningButton) => _miningButton = miningButton;
 

@@ -1,5 +1,6 @@
 using Cratelore.Global.SavingSystem;
 using Cratelore.Vraskers.UpgradeSystem;
+using Engine.Assets;
 using Engine.Randomness;
 using Engine.UI;
 
@@ -11,8 +12,8 @@ namespace Cratelore.ResourcesMining;
 /// </summary>
 public sealed class TrophiesMiner : ResourceMiner
 {
-    private readonly TrophiesMinerConfig? _config;
-    private readonly VraskerUpgradeSystemConfig? _upgradeSystemConfig;
+    [SerializeField] private TrophiesMinerConfig? _config;
+    [SerializeField] private VraskerUpgradeSystemConfig? _upgradeSystemConfig;
 
     public TrophiesMiner() : base(null)
     {

@@ -1,4 +1,5 @@
 using Cratelore.Global.SavingSystem;
+using Engine.Assets;
 using Engine.Core;
 
 namespace Cratelore.Vraskers.UpgradeSystem;
@@ -9,7 +10,7 @@ namespace Cratelore.Vraskers.UpgradeSystem;
 /// </summary>
 public sealed class VraskerUpgrader : Component, IInitializableWithUnlockedVraskerData
 {
-    private readonly VraskerUpgradeSystemConfig? _upgradeSystemConfig;
+    [SerializeField] private VraskerUpgradeSystemConfig? _upgradeSystemConfig;
     private ValidatableUnlockedVraskerData? _unlockedVrasker;
 
     public VraskerUpgrader()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Core;
 using Engine.UI;
 
@@ -13,10 +14,10 @@ namespace Cratelore.Global.UI;
 public sealed class PortraitColumn : Component
 {
     /// <summary>Width over height of the column: the layout's reference shape.</summary>
-    internal float _aspect = 9f / 16f;
+    [SerializeField] internal float _aspect = 9f / 16f;
 
     /// <summary>Shown beside the column in a landscape window, hidden in a tall one.</summary>
-    internal SceneObject? _sides;
+    [SerializeField] internal SceneObject? _sides;
 
     private RectTransform? _rect;
     private Vector2 _fittedTo = new(-1, -1);

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Injection;
 
 namespace Cratelore.Vraskers.UI;
@@ -5,8 +6,8 @@ namespace Cratelore.Vraskers.UI;
 /// <summary>Binds the one Vrasker button factory of the scene, with the button template and the window the buttons open.</summary>
 public sealed class VraskerButtonFactoryInstaller : Installer
 {
-    private readonly VraskerButtonInitializer? _vraskerButtonTemplate;
-    private readonly VraskerWindow? _vraskerWindow;
+    [SerializeField] private VraskerButtonInitializer? _vraskerButtonTemplate;
+    [SerializeField] private VraskerWindow? _vraskerWindow;
 
     public VraskerButtonFactoryInstaller()
     {

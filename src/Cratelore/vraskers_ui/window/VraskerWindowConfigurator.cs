@@ -14,8 +14,12 @@ public sealed class VraskerWindowConfigurator : Component
     [Required] internal InitializablesWithUnlockedVraskerData _initializablesWithUnlockedVraskerData = null!;
     [Required] internal TextLabel _powerLevelText = null!;
 
+    /// <summary>The Vrasker last handed to the window.</summary>
+    public GeneralVraskerData? Shown { get; private set; }
+
     public void Configure(GeneralVraskerData vrasker)
     {
+        Shown = vrasker;
         if (PlayerDataSavingSystem.ValidatableData.TryGetUnlockedVrasker(vrasker.NameKey, out var record))
         {
             _unlockedState.SetActive(true);
