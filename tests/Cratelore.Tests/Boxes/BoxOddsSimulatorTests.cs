@@ -47,6 +47,24 @@ public sealed class BoxOddsSimulatorTests
     }
 
     [Fact]
+    public void EveryOpeningOfAChunkStartsFromTheStartingRecordAgain()
+    {
+        var assets = new AssetDatabase(SampleContent, typeof(MainScene).Assembly, typeof(Scene).Assembly);
+        var simulator = new BoxOddsSimulator(assets.Load<BoxConfig>("SixItemBox"), assets.Load<GeneralVraskersDatas>("Catalog")) { MaxThreads = 1 };
+        using var log = Log.Capture(out _, LogLevel.Warning);
+        using var random = GlobalRandom.Use(new XorShiftRandom(3));
+
+        var tally = simulator.RunIndependent(2000);
+
+        // Unlocks kept from one opening to the next would run out of Vraskers to give.
+        foreach (var rarity in tally.Rarities.Where(r => r.Rarity is VraskerRarity.Rare or VraskerRarity.Epic))
+        {
+            Assert.True(rarity.NewVraskers > 5 * rarity.InCatalog, $"{rarity.Rarity}: {rarity.NewVraskers} new in 2000 openings");
+            Assert.InRange(rarity.OwnedAtEnd, rarity.OwnedAtStart, rarity.OwnedAtStart + 4);
+        }
+    }
+
+    [Fact]
     public void ChunksOfOneRunDrawFromUnrelatedSeeds()
     {
         var seeds = Enumerable.Range(0, 1000).Select(chunk => BoxOddsSimulator.ChunkSeed(1, chunk)).ToList();

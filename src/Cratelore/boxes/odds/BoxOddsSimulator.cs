@@ -54,7 +54,8 @@ public sealed class BoxOddsSimulator
             {
                 var first = (long)chunk * ChunkSize;
                 var count = (int)Math.Min(ChunkSize, openings - first);
-                opener.OpenChunk(ChunkSeed(seed, chunk), first, count, () => Interlocked.Increment(ref done));
+                opener.OpenChunk(ChunkSeed(seed, chunk), first, count);
+                Interlocked.Add(ref done, count);
                 return opener;
             },
             opener =>

@@ -20,6 +20,11 @@ internal sealed class OddsOpener
     private readonly XorShiftRandom _random = new(1);
     private readonly Action<BoxItem> _dropped;
     private readonly Action<GeneralVraskerData> _unlocked;
+    private readonly List<(ValidatableUnlockedVraskerData Vrasker, int PowerPoints)> _vraskers = new();
+    private bool _unlockedThisOpening;
+    private int _coins;
+    private int _gems;
+    private PlayerData _record = null!;
 
     public OddsOpener(BoxConfig config, GeneralVraskersDatas catalog, PlayerData startingRecord)
     {
@@ -29,7 +34,11 @@ internal sealed class OddsOpener
         _application = new ApplicationServices(NewScratchKey(), SystemLanguage.English);
         Tally = new BoxOddsTally(config, catalog);
         _dropped = item => Tally.ItemDropped(item);
-        _unlocked = vrasker => Tally.VraskerUnlocked(vrasker);
+        _unlocked = vrasker =>
+        {
+            _unlockedThisOpening = true;
+            Tally.VraskerUnlocked(vrasker);
+        };
         using (Application.Use(_application))
         {
             PlayerDataSavingSystem.UseRecord(Copy(startingRecord));
@@ -42,56 +51,80 @@ internal sealed class OddsOpener
 
     /// <summary>
     /// Opens <paramref name="count"/> boxes numbered from <paramref name="first"/> + 1, each from the
-    /// starting record. A new assembler per chunk keeps what items carry between openings within the chunk.
+    /// starting record: what an opening changed is set back before the next. The box and its items are
+    /// kept within the chunk, as a scene keeps them between openings; each chunk copies the record and
+    /// assembles its own, so no chunk depends on another.
     /// </summary>
-    public void OpenChunk(int seed, long first, int count, Action opened)
+    public void OpenChunk(int seed, long first, int count)
     {
         _random.Reseed(seed);
         using var application = Application.Use(_application);
         using var random = GlobalRandom.Use(_random);
-        var assembler = new OddsBoxAssembler(_catalog);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                PlayerDataSavingSystem.UseRecord(Copy(_startingRecord));
-                using var index = new UnlockedVraskersRarityData(_catalog);
-                Open(assembler.Assemble(_config, index), index, first + i + 1);
-                opened();
-            }
-        }
-        finally
-        {
-            PlayerDataSavingSystem.Unload();
-        }
+        OpenEach(count, first, null, restore: true);
     }
 
     /// <summary>Opens the boxes one after another on one record, drawing from the global generator.</summary>
     public BoxOddsTally OpenInSequence(int openings, Action<long>? progress)
     {
         using var application = Application.Use(_application);
+        OpenEach(openings, 0, progress, restore: false);
+        return Tally;
+    }
+
+    private void OpenEach(int count, long first, Action<long>? opened, bool restore)
+    {
+        _record = Copy(_startingRecord);
+        PlayerDataSavingSystem.UseRecord(_record);
+        var player = PlayerDataSavingSystem.ValidatableData;
+        var index = new UnlockedVraskersRarityData(_catalog);
+        var box = new OddsBoxAssembler(_catalog).Assemble(_config, index);
+        box.OnItemGenerated += _dropped;
+        player.OnVraskerUnlocked += _unlocked;
         try
         {
-            PlayerDataSavingSystem.UseRecord(Copy(_startingRecord));
-            using var index = new UnlockedVraskersRarityData(_catalog);
-            var box = new OddsBoxAssembler(_catalog).Assemble(_config, index);
-            for (var i = 0; i < openings; i++)
+            RememberStartingValues(player);
+            for (var i = 0; i < count; i++)
             {
-                Open(box, index, i + 1);
-                progress?.Invoke(i + 1);
+                if (restore && i > 0) RestoreStartingValues(player, index);
+                _unlockedThisOpening = false;
+                Open(box, player, index, first + i + 1);
+                opened?.Invoke(first + i + 1);
             }
         }
         finally
         {
+            box.OnItemGenerated -= _dropped;
+            player.OnVraskerUnlocked -= _unlocked;
+            index.Dispose();
             PlayerDataSavingSystem.Unload();
         }
-
-        return Tally;
     }
 
-    private void Open(Box box, UnlockedVraskersRarityData index, long opening)
+    /// <summary>Notes the validated views of the record just copied, to set their values back after each opening.</summary>
+    private void RememberStartingValues(ValidatablePlayerData player)
     {
-        var player = PlayerDataSavingSystem.ValidatableData;
+        _vraskers.Clear();
+        foreach (var vrasker in player.UnlockedVraskers.Values) _vraskers.Add((vrasker, vrasker.PowerPoints));
+        _coins = player.Coins;
+        _gems = player.Gems;
+    }
+
+    /// <summary>Sets back what an opening changes: coins, gems, power points and unlocks.</summary>
+    private void RestoreStartingValues(ValidatablePlayerData player, UnlockedVraskersRarityData index)
+    {
+        if (_unlockedThisOpening)
+        {
+            player.ForgetUnlocksAfter(_startingRecord.UnlockedVraskers.Count);
+            index.ForgetLockedAgain();
+        }
+
+        player.Coins = _coins;
+        player.Gems = _gems;
+        foreach (var (vrasker, points) in _vraskers) vrasker.PowerPoints = points;
+    }
+
+    private void Open(Box box, ValidatablePlayerData player, UnlockedVraskersRarityData index, long opening)
+    {
         var (price, currency) = _config is PaidBoxConfig paid ? (paid.Price, paid.Currency) : (0, CurrencyType.Coins);
         if (price > 0 && currency != CurrencyType.PowerPoints && player.GetCurrencyAmount(currency) < price)
         {
@@ -101,28 +134,22 @@ internal sealed class OddsOpener
 
         var coins = player.Coins;
         var gems = player.Gems;
-        var points = TotalPowerPoints(player);
-        box.OnItemGenerated += _dropped;
-        player.OnVraskerUnlocked += _unlocked;
-        try
-        {
-            box.Open();
-        }
-        finally
-        {
-            box.OnItemGenerated -= _dropped;
-            player.OnVraskerUnlocked -= _unlocked;
-        }
-
+        var points = TotalPowerPoints();
+        box.Open();
         var paidCoins = currency == CurrencyType.Coins ? price : 0;
         var paidGems = currency == CurrencyType.Gems ? price : 0;
-        Tally.EndOpening(player.Coins - coins + paidCoins, player.Gems - gems + paidGems, TotalPowerPoints(player) - points, index, opening);
+        Tally.EndOpening(player.Coins - coins + paidCoins, player.Gems - gems + paidGems, TotalPowerPoints() - points, index, opening);
     }
 
-    private static int TotalPowerPoints(ValidatablePlayerData player)
+    /// <summary>The power points of every unlocked Vrasker, read from the record (its list enumerates without allocating).</summary>
+    private int TotalPowerPoints()
     {
         var total = 0;
-        foreach (var vrasker in player.UnlockedVraskers.Values) total += vrasker.PowerPoints;
+        foreach (var vrasker in _record.UnlockedVraskers)
+        {
+            if (vrasker != null && !string.IsNullOrEmpty(vrasker.NameKey)) total += vrasker.PowerPoints;
+        }
+
         return total;
     }
 
