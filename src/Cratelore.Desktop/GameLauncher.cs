@@ -74,6 +74,19 @@ public static class GameLauncher
         var input = new InputState();
         var scene = new Scene(input, application);
         using var tweenScope = Engine.Tweens.TweenRunner.Use(scene);
+        var runner = script != null && !options.Headless ? new ScriptRunner(script, scene, input, application) : null;
+        var window = options.Headless ? null : NewWindowHost(options, scene, input, application, runner);
+        try
+        {
+            // The window opens first and shows a loading frame while the content loads.
+            window?.OpenWindow();
+        }
+        catch (InvalidOperationException e)
+        {
+            errors.WriteLine(e.Message);
+            return 3;
+        }
+
         try
         {
             var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
@@ -86,12 +99,13 @@ public static class GameLauncher
         {
             Log.Error($"The game cannot start: {e.Message}");
             errors.WriteLine($"The game cannot start: {e.Message}");
+            window?.End();
             return 3;
         }
 
-        return options.Headless
+        return window == null
             ? RunHeadless(options, script, scene, input, application, output, errors)
-            : RunWindowed(options, script, scene, input, application, output, errors);
+            : RunWindowed(options, window, runner, output, errors);
     }
 
     private static int RunHeadless(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, Scene scene, InputState input,
@@ -107,11 +121,8 @@ public static class GameLauncher
         return Finish(options, host.Script, output, errors);
     }
 
-    private static int RunWindowed(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, Scene scene, InputState input,
-        ApplicationServices application, TextWriter output, TextWriter errors)
-    {
-        var runner = script != null ? new ScriptRunner(script, scene, input, application) : null;
-        var host = new RaylibHost(scene, input, application, new RaylibHostOptions
+    private static RaylibHost NewWindowHost(DesktopOptions options, Scene scene, InputState input, ApplicationServices application, ScriptRunner? runner) =>
+        new(scene, input, application, new RaylibHostOptions
         {
             Width = options.WindowSize?.Width ?? 540,
             Height = options.WindowSize?.Height ?? 960,
@@ -121,6 +132,9 @@ public static class GameLauncher
             BeforeFrame = runner != null ? runner.BeforeFrame : null,
             ShouldStop = runner != null ? () => runner.QuitRequested || (options.Frames == null && runner.IsFinished) : null,
         });
+
+    private static int RunWindowed(DesktopOptions options, RaylibHost host, ScriptRunner? runner, TextWriter output, TextWriter errors)
+    {
         try
         {
             host.Run();
