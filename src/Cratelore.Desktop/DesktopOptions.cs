@@ -37,4 +37,7 @@ public sealed class DesktopOptions
 
     /// <summary>Measure the user-interface drawing against plain drawing calls and print the figures.</summary>
     public bool BenchUi { get; set; }
+
+    /// <summary>Measure this screen of the game against a plain replay of its drawing and print the figures.</summary>
+    public BenchScreen? BenchScene { get; set; }
 }

@@ -53,7 +53,10 @@ public static class GameLauncher
             }
         }
 
-        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
+        // A measurement starts fresh and leaves the player's own save alone.
+        var scratch = options.BenchScene != null && options.DataDirectory == null ? Directory.CreateTempSubdirectory("cratelore-bench-").FullName : null;
+        using var scratchCleanup = new ScratchFolder(scratch);
+        var dataDirectory = Path.GetFullPath(scratch ?? options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
         try
         {
             Directory.CreateDirectory(dataDirectory);
@@ -67,7 +70,7 @@ public static class GameLauncher
         using var fileSink = new FileLogSink(Path.Combine(dataDirectory, LogFileName));
         var logger = new Logger(new CompositeLogSink(fileSink, new LevelFilterSink(new ConsoleLogSink(), LogLevel.Warning)));
         using var logScope = Log.Use(logger);
-        using var randomScope = GlobalRandom.Use(new XorShiftRandom(options.Seed ?? Environment.TickCount));
+        using var randomScope = GlobalRandom.Use(new XorShiftRandom(options.Seed ?? (options.BenchScene != null ? 1 : Environment.TickCount)));
         var application = new ApplicationServices(dataDirectory, options.Language ?? PlatformPaths.DetectSystemLanguage());
         using var applicationScope = Application.Use(application);
 
@@ -103,6 +106,12 @@ public static class GameLauncher
             return 3;
         }
 
+        if (window != null && options.BenchScene is { } screen)
+        {
+            return SceneBenchmark.Run(screen.Name, window, scene, frames => screen.Setup(scene, frames),
+                screen.EveryFrame == null ? null : () => screen.EveryFrame(scene), new SceneBenchmarkOptions(), output);
+        }
+
         return window == null
             ? RunHeadless(options, script, scene, input, application, output, errors)
             : RunWindowed(options, window, runner, output, errors);
@@ -129,6 +138,8 @@ public static class GameLauncher
             ContentRoot = options.ContentDirectory ?? DefaultContentDirectory(),
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            VSync = options.BenchScene == null,
+            TargetFps = options.BenchScene == null ? 60 : 0,
             BeforeFrame = runner != null ? runner.BeforeFrame : null,
             ShouldStop = runner != null ? () => runner.QuitRequested || (options.Frames == null && runner.IsFinished) : null,
         });

@@ -22,6 +22,8 @@ public static class OptionsParser
           --sample-ui          show the user-interface sample screen instead of the game
           --sample-ui-framework  show the interface-framework demo screen instead of the game
           --bench-ui           measure user-interface drawing against plain drawing calls
+          --bench-scene NAME   measure a screen of the game (menu, list, vrasker, mining) against a plain
+                               replay of its drawing calls; uses a fresh data folder unless --data-dir is given
           --help               show this text
 
         Odds report (opens a box many times through the real generation code; never saves):
@@ -99,6 +101,11 @@ public static class OptionsParser
                     break;
                 case "--bench-ui":
                     options.BenchUi = true;
+                    break;
+                case "--bench-scene":
+                    var screen = Value();
+                    options.BenchScene = BenchScreens.Find(screen)
+                        ?? throw new UsageException($"--bench-scene needs one of {BenchScreens.Names}, not \"{screen}\".");
                     break;
                 case "--help" or "-h":
                     options.ShowHelp = true;
