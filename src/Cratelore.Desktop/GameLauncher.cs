@@ -109,12 +109,22 @@ public static class GameLauncher
         if (window != null && options.BenchScene is { } screen)
         {
             return SceneBenchmark.Run(screen.Name, window, scene, frames => screen.Setup(scene, frames),
-                screen.EveryFrame == null ? null : () => screen.EveryFrame(scene), new SceneBenchmarkOptions(), output);
+                screen.EveryFrame == null ? null : () => screen.EveryFrame(scene), BenchOptions(options), output);
         }
 
         return window == null
             ? RunHeadless(options, script, scene, input, application, output, errors)
             : RunWindowed(options, window, runner, output, errors);
+    }
+
+    /// <summary>With --frames N, a measurement runs rounds of N frames (a short check that a screen is reachable).</summary>
+    private static SceneBenchmarkOptions BenchOptions(DesktopOptions options)
+    {
+        var bench = new SceneBenchmarkOptions();
+        if (options.Frames is not { } frames) return bench;
+        bench.FramesPerRound = frames;
+        bench.WarmupFrames = Math.Min(bench.WarmupFrames, frames);
+        return bench;
     }
 
     private static int RunHeadless(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, Scene scene, InputState input,

@@ -23,7 +23,8 @@ public static class OptionsParser
           --sample-ui-framework  show the interface-framework demo screen instead of the game
           --bench-ui           measure user-interface drawing against plain drawing calls
           --bench-scene NAME   measure a screen of the game (menu, list, vrasker, mining) against a plain
-                               replay of its drawing calls; uses a fresh data folder unless --data-dir is given
+                               replay of its drawing calls, in rounds of --frames N frames (300 unless given);
+                               uses a fresh data folder unless --data-dir is given
           --help               show this text
 
         Odds report (opens a box many times through the real generation code; never saves):
