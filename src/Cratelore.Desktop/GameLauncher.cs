@@ -54,8 +54,10 @@ public static class GameLauncher
         }
 
         // A measurement starts fresh and leaves the player's own save alone.
-        var scratch = options.BenchScene != null && options.DataDirectory == null ? Directory.CreateTempSubdirectory("cratelore-bench-").FullName : null;
+        var scratch = options.UsesScratchData ? Directory.CreateTempSubdirectory("cratelore-bench-").FullName : null;
         using var scratchCleanup = new ScratchFolder(scratch);
+        if (options.BenchStartRounds is { } rounds) return StartBenchmark.Run(rounds, options.ContentDirectory, output, errors);
+        if (options.FirstFrameOf == "bare") return StartBenchmark.RunBareWindow(output);
         var dataDirectory = Path.GetFullPath(scratch ?? options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
         try
         {
@@ -79,24 +81,24 @@ public static class GameLauncher
         using var tweenScope = Engine.Tweens.TweenRunner.Use(scene);
         var runner = script != null && !options.Headless ? new ScriptRunner(script, scene, input, application) : null;
         var window = options.Headless ? null : NewWindowHost(options, scene, input, application, runner);
+        // The content loads and the scene is built on another thread while the window opens and
+        // shows its loading frame; the scene is only stepped on this one, once it is ready.
+        var composing = Task.Run(() => Compose(options, scene));
         try
         {
-            // The window opens first and shows a loading frame while the content loads.
             window?.OpenWindow();
         }
         catch (InvalidOperationException e)
         {
             errors.WriteLine(e.Message);
+            // Let the building finish (or fail) before leaving; its outcome no longer matters.
+            ((IAsyncResult)composing).AsyncWaitHandle.WaitOne();
             return 3;
         }
 
         try
         {
-            var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
-            if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
-            else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
-            else MainScene.Compose(scene, assets);
-            scene.Start();
+            composing.GetAwaiter().GetResult();
         }
         catch (Exception e) when (e is AssetLoadException or Engine.Injection.InjectionException or SceneBuildException)
         {
@@ -115,6 +117,15 @@ public static class GameLauncher
         return window == null
             ? RunHeadless(options, script, scene, input, application, output, errors)
             : RunWindowed(options, window, runner, output, errors);
+    }
+
+    private static void Compose(DesktopOptions options, Scene scene)
+    {
+        var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
+        if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
+        else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
+        else MainScene.Compose(scene, assets);
+        scene.Start();
     }
 
     /// <summary>With --frames N, a measurement runs rounds of N frames (a short check that a screen is reachable).</summary>
@@ -156,6 +167,15 @@ public static class GameLauncher
 
     private static int RunWindowed(DesktopOptions options, RaylibHost host, ScriptRunner? runner, TextWriter output, TextWriter errors)
     {
+        if (options.FirstFrameOf != null)
+        {
+            host.FirstFrameShown = () =>
+            {
+                output.WriteLine(StartBenchmark.FirstFrameLine);
+                output.Flush();
+            };
+        }
+
         try
         {
             host.Run();
