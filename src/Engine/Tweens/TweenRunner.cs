@@ -153,7 +153,10 @@ public sealed class TweenRunner : IFrameSystem
     internal T Add<T>(T tween) where T : Tween
     {
         tween.CreatedFrame = _time.FrameCount;
-        _tweens.Add(tween);
+        tween.Runner = this;
+        // A replayed tween may still be listed, dead, until the next compaction: it is not listed twice.
+        if (!tween.InRunner) _tweens.Add(tween);
+        tween.InRunner = true;
         return tween;
     }
 
@@ -163,7 +166,12 @@ public sealed class TweenRunner : IFrameSystem
         for (var read = 0; read < _tweens.Count; read++)
         {
             var tween = _tweens[read];
-            if (tween.Killed || tween.Parent != null) continue;
+            if (tween.Killed || tween.Parent != null)
+            {
+                tween.InRunner = false;
+                continue;
+            }
+
             _tweens[write++] = tween;
         }
 

@@ -6,8 +6,8 @@ internal sealed class ValueTween<T> : Tween
     private readonly Func<T> _getter;
     private readonly Action<T> _setter;
     private readonly Func<T, T, float, T> _interpolate;
-    private readonly T _end;
-    private readonly float _duration;
+    private T _end;
+    private float _duration;
     private T _start = default!;
 
     public ValueTween(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> interpolate)
@@ -16,8 +16,18 @@ internal sealed class ValueTween<T> : Tween
         _setter = setter ?? throw new ArgumentNullException(nameof(setter));
         _interpolate = interpolate;
         _end = end;
-        _duration = float.IsFinite(duration) && duration > 0 ? duration : 0f;
+        _duration = Sanitized(duration);
     }
+
+    /// <summary>Makes the tween new again, towards <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
+    internal void Rearm(T end, float duration)
+    {
+        Rearm();
+        _end = end;
+        _duration = Sanitized(duration);
+    }
+
+    private static float Sanitized(float duration) => float.IsFinite(duration) && duration > 0 ? duration : 0f;
 
     public override float Duration => _duration;
 

@@ -17,6 +17,9 @@ public sealed class SmoothSlider : Slider
     [SerializeField] internal SmoothSliderMode _mode = SmoothSliderMode.OneWay;
 
     private Tween? _countingTween;
+    // The direct glide is made once and played again for every later one; only a wrap-around makes a sequence.
+    private Tween? _directGlide;
+    private Func<float>? _fromHere;
 
     public override float Value
     {
@@ -52,19 +55,33 @@ public sealed class SmoothSlider : Slider
                 .Append(Glide(() => base.Value, max, half))
                 .Append(Glide(() => min, value, half));
         }
+        else if (_directGlide == null)
+        {
+            glide = _directGlide = Glide(_fromHere ??= () => base.Value, value, _fillDuration);
+            _directGlide.OnKill(() =>
+            {
+                if (_countingTween == _directGlide) _countingTween = null;
+            });
+        }
         else
         {
-            glide = Glide(() => base.Value, value, _fillDuration);
+            glide = Tweening.Replay(_directGlide, value, _fillDuration).SetEase(_fillEase);
         }
 
         var started = glide.SetDelay(delay);
-        started.OnKill(() =>
+        if (started != _directGlide)
         {
-            if (_countingTween == started) _countingTween = null;
-        });
+            started.OnKill(() =>
+            {
+                if (_countingTween == started) _countingTween = null;
+            });
+        }
+
         _countingTween = started;
     }
 
     private Tween Glide(Func<float> from, float to, float duration) =>
-        Tweening.To(this, from, v => Set(v, notify: true), to, duration).SetEase(_fillEase);
+        Tweening.To(this, from, _setNotifying ??= v => Set(v, notify: true), to, duration).SetEase(_fillEase);
+
+    private Action<float>? _setNotifying;
 }

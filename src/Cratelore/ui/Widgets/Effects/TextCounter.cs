@@ -18,6 +18,12 @@ public sealed class TextCounter : Component
     [SerializeField] internal string? _counterTextFormat = DefaultCounterFormat;
 
     private Tween? _countingTween;
+    // One tween is made on the first count and played again for every later one, so counting allocates nothing.
+    private Tween? _tween;
+    private int _current;
+    private int _shownNumber;
+    private string? _shownFormat;
+    private string? _shownText;
 
     public TextLabel? TargetText => _counterText;
 
@@ -27,19 +33,22 @@ public sealed class TextCounter : Component
     {
         _counterTextFormat = format;
         _countingTween?.Kill();
-        var current = startNumber;
-        var count = Tweening.To(this, () => current, n =>
-            {
-                current = n;
-                Show(n);
-            }, targetNumber, _countingTime)
-            .SetEase(_countingCurve)
-            .SetDelay(delay);
-        count.OnKill(() =>
+        _current = startNumber;
+        if (_tween == null)
         {
-            if (_countingTween == count) _countingTween = null;
-        });
-        _countingTween = count;
+            _tween = Tweening.To(this, () => _current, n =>
+            {
+                _current = n;
+                Show(n);
+            }, targetNumber, _countingTime);
+            _tween.OnKill(() => _countingTween = null);
+        }
+        else
+        {
+            Tweening.Replay(_tween, targetNumber, _countingTime);
+        }
+
+        _countingTween = _tween.SetEase(_countingCurve).SetDelay(delay);
     }
 
     public void CompleteCounting() => _countingTween?.Complete();
@@ -47,6 +56,12 @@ public sealed class TextCounter : Component
     private void Show(int number)
     {
         _counterTextFormat ??= DefaultCounterFormat;
-        if (_counterText != null) _counterText.Text = string.Format(CultureInfo.InvariantCulture, _counterTextFormat, number);
+        if (_counterText == null) return;
+        // The tween sets the same whole number on many frames in a row; the text is made only when it changes.
+        if (number == _shownNumber && ReferenceEquals(_shownFormat, _counterTextFormat) && ReferenceEquals(_shownText, _counterText.Text)) return;
+        _shownNumber = number;
+        _shownFormat = _counterTextFormat;
+        _counterText.Text = string.Format(CultureInfo.InvariantCulture, _counterTextFormat, number);
+        _shownText = _counterText.Text;
     }
 }
