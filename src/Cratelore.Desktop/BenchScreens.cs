@@ -35,12 +35,23 @@ public static class BenchScreens
         }),
         new BenchScreen("mining", "the main menu with the mining button pressed every frame",
             (scene, frames) => Welcomed(scene, frames),
-            scene => BenchScreen.Press(scene, "Canvas/Menu/MiningButton")),
+            EveryFrame("Canvas/Menu/MiningButton")),
     };
 
     public static BenchScreen? Find(string name) => All.FirstOrDefault(screen => screen.Name == name);
 
     public static string Names => string.Join(", ", All.Select(screen => screen.Name));
+
+    /// <summary>Presses the object every frame; it is looked up once, so that the measurement itself allocates nothing.</summary>
+    private static Action<Scene> EveryFrame(string path)
+    {
+        IPressable? pressable = null;
+        return scene =>
+        {
+            pressable ??= scene.Find(path)?.GetComponent<IPressable>() ?? throw new InvalidOperationException($"There is no object \"{path}\" to press.");
+            pressable.Press();
+        };
+    }
 
     /// <summary>Past the welcome window of a fresh start.</summary>
     private static void Welcomed(Scene scene, Action<int> frames)
