@@ -1,3 +1,4 @@
+using System.Text;
 using System.Globalization;
 using Engine.Animation;
 using Engine.Assets;
@@ -21,9 +22,8 @@ public sealed class TextCounter : Component
     // One tween is made on the first count and played again for every later one, so counting allocates nothing.
     private Tween? _tween;
     private int _current;
-    private int _shownNumber;
-    private string? _shownFormat;
-    private string? _shownText;
+    private string? _parsedFormat;
+    private CompositeFormat? _composite;
 
     public TextLabel? TargetText => _counterText;
 
@@ -57,11 +57,15 @@ public sealed class TextCounter : Component
     {
         _counterTextFormat ??= DefaultCounterFormat;
         if (_counterText == null) return;
-        // The tween sets the same whole number on many frames in a row; the text is made only when it changes.
-        if (number == _shownNumber && ReferenceEquals(_shownFormat, _counterTextFormat) && ReferenceEquals(_shownText, _counterText.Text)) return;
-        _shownNumber = number;
-        _shownFormat = _counterTextFormat;
-        _counterText.Text = string.Format(CultureInfo.InvariantCulture, _counterTextFormat, number);
-        _shownText = _counterText.Text;
+        // The number is written as characters into the label, so counting makes no strings.
+        if (!string.Equals(_parsedFormat, _counterTextFormat, StringComparison.Ordinal))
+        {
+            _composite = CompositeFormat.Parse(_counterTextFormat);
+            _parsedFormat = _counterTextFormat;
+        }
+
+        Span<char> text = stackalloc char[128];
+        if (text.TryWrite(CultureInfo.InvariantCulture, _composite!, out var written, number)) _counterText.SetText(text[..written]);
+        else _counterText.Text = string.Format(CultureInfo.InvariantCulture, _composite!, number);
     }
 }
