@@ -111,7 +111,7 @@ public static class GameLauncher
         if (window != null && options.BenchScene is { } screen)
         {
             return SceneBenchmark.Run(screen.Name, window, scene, frames => screen.Setup(scene, frames),
-                screen.EveryFrame == null ? null : () => screen.EveryFrame(scene), BenchOptions(options), output);
+                screen.EveryFrame == null ? null : () => screen.EveryFrame(scene), BenchOptions(options), output, options.ScreenshotPath);
         }
 
         return window == null

@@ -44,7 +44,7 @@ public sealed class ClippedQuads
                 origin = Vector2.Zero;
             }
 
-            if (_clipped && !ClipUpright(ref source, ref dest)) return;
+            if (_clipped && !QuadClipping.ClipUpright(ref source, ref dest, _clip)) return;
             Unscissored();
             Emit(texture, source, dest, origin, 0f, tint);
             return;
@@ -68,23 +68,6 @@ public sealed class ClippedQuads
 
     /// <summary>Ends the frame's drawing here: a scissor still on is switched off.</summary>
     public void Finish() => Unscissored();
-
-    /// <summary>Cuts an upright quad to the mask; false when nothing of it is left.</summary>
-    private bool ClipUpright(ref Rectangle source, ref Rectangle dest)
-    {
-        var x0 = MathF.Max(dest.X, _clip.X);
-        var y0 = MathF.Max(dest.Y, _clip.Y);
-        var x1 = MathF.Min(dest.X + dest.Width, _clip.XMax);
-        var y1 = MathF.Min(dest.Y + dest.Height, _clip.YMax);
-        if (x1 <= x0 || y1 <= y0) return false;
-        if (x0 == dest.X && y0 == dest.Y && x1 == dest.X + dest.Width && y1 == dest.Y + dest.Height) return true;
-        // Texture coordinates follow the rectangle linearly, so a flipped source (negative size) is cut the same way.
-        var du = source.Width / dest.Width;
-        var dv = source.Height / dest.Height;
-        source = new Rectangle(source.X + (x0 - dest.X) * du, source.Y + (y0 - dest.Y) * dv, (x1 - x0) * du, (y1 - y0) * dv);
-        dest = new Rectangle(x0, y0, x1 - x0, y1 - y0);
-        return true;
-    }
 
     private static EngineRect TurnedBounds(Rectangle dest, Vector2 origin, float rotation)
     {

@@ -17,8 +17,9 @@ public static class SceneBenchmark
     /// <param name="host">A host not begun, with vsync and the frame cap off.</param>
     /// <param name="setup">Brings the scene to the screen to measure; it may run frames with the given action.</param>
     /// <param name="everyFrame">What a player does every frame of the screen (a press, say), or null.</param>
+    /// <param name="screenshotPath">Where to save a picture of the recorded frame, or null.</param>
     public static int Run(string name, RaylibHost host, Scene scene, Action<Action<int>> setup, Action? everyFrame,
-        SceneBenchmarkOptions options, TextWriter output)
+        SceneBenchmarkOptions options, TextWriter output, string? screenshotPath = null)
     {
         try
         {
@@ -41,7 +42,8 @@ public static class SceneBenchmark
 
             var recording = new List<PlainDrawCall>();
             host.Renderer.Quads.Recording = recording;
-            Frames(1);
+            everyFrame?.Invoke();
+            host.Frame(delta, screenshotPath == null ? null : () => RaylibWindow.SaveScreenshot(screenshotPath));
             host.Renderer.Quads.Recording = null;
             var plain = recording.ToArray();
             Action plainFrame = () =>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Tweens;
 
 /// <summary>Tweens one value read and written through delegates, from the value it finds when it starts to an end value.</summary>
@@ -36,7 +38,17 @@ internal sealed class ValueTween<T> : Tween
     protected override void ApplyLoop(long loop, double local)
     {
         var progress = _duration > 0 ? (float)(local / _duration) : 1f;
-        _setter(_interpolate(_start, _end, EaseAt(progress)));
+        var eased = EaseAt(progress);
+        if (typeof(T) == typeof(float))
+        {
+            // Floats, the most common, are blended here rather than through the delegate (the branch is resolved when compiled).
+            var start = Unsafe.As<T, float>(ref _start);
+            var value = start + (Unsafe.As<T, float>(ref _end) - start) * eased;
+            _setter(Unsafe.As<float, T>(ref value));
+            return;
+        }
+
+        _setter(_interpolate(_start, _end, eased));
     }
 
     protected override void FinishEndlessly() => _setter(_interpolate(_start, _end, EaseAt(1f)));
