@@ -83,7 +83,12 @@ public static class GameLauncher
         var window = options.Headless ? null : NewWindowHost(options, scene, input, application, runner);
         // The content loads and the scene is built on another thread while the window opens and
         // shows its loading frame; the scene is only stepped on this one, once it is ready.
-        var composing = Task.Run(() => Compose(options, scene));
+        var composing = Task.Run(() =>
+        {
+            Compose(options, scene);
+            // The sprites of the first screen are decoded on other threads too, before the first frame needs them.
+            window?.PrefetchSprites();
+        });
         try
         {
             window?.OpenWindow();

@@ -31,6 +31,7 @@ public sealed class RaylibHost
     private UIRenderer? _renderer;
     private UISystem? _ui;
     private RaylibInput? _device;
+    private TexturePrefetch? _prefetch;
 
     public RaylibHost(Scene scene, InputState input, ApplicationServices application, RaylibHostOptions options)
     {
@@ -78,13 +79,38 @@ public sealed class RaylibHost
         _tweens = TweenRunner.Use(_scene);
         OpenWindow();
         _fonts = new FontLibrary(fontPath);
-        _textures = new TextureCache(_options.ContentRoot);
+        _textures = new TextureCache(_options.ContentRoot) { Prefetch = _prefetch };
         _renderer = new UIRenderer(_textures, _fonts);
         _ui = UISystem.For(_scene);
         _ui.TextMetrics = _fonts.Metrics;
         _ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         _device = new RaylibInput(_input);
         if (!_scene.IsStarted) _scene.Start();
+    }
+
+    /// <summary>
+    /// Starts decoding the sprites of the scene's active images on other threads, so that the first
+    /// frame finds them ready; call it once the scene is built (on any thread) and before <see cref="Begin"/>.
+    /// </summary>
+    public void PrefetchSprites()
+    {
+        var paths = new List<string>();
+        foreach (var o in _scene.AllObjects())
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var component in o.Components)
+            {
+                var sprite = component switch
+                {
+                    Image image => image.Sprite,
+                    SpriteRenderer renderer => renderer.Sprite,
+                    _ => null,
+                };
+                if (sprite != null) paths.Add(sprite.Path);
+            }
+        }
+
+        _prefetch = TexturePrefetch.Start(_options.ContentRoot, paths);
     }
 
     /// <summary>The renderer, once <see cref="Begin"/> has made it.</summary>
@@ -119,6 +145,8 @@ public sealed class RaylibHost
         _scene.End();
         _renderer?.Dispose();
         _textures?.Dispose();
+        _prefetch?.Dispose();
+        _prefetch = null;
         _fonts?.Dispose();
         _renderer = null;
         _textures = null;

@@ -1,4 +1,5 @@
 using Cratelore.Boxes;
+using Cratelore.Tests.Support;
 using Cratelore.Vraskers;
 using Engine.Assets;
 using Engine.Core;
@@ -9,17 +10,7 @@ namespace Cratelore.Tests.Boxes;
 
 public sealed class BoxOddsSimulatorTests
 {
-    private static readonly string SampleContent = Path.Combine(RepositoryRoot(), "tests", "content", "odds");
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Cratelore.sln"))) return dir.FullName;
-        }
-
-        throw new InvalidOperationException("The repository root was not found above the test binaries.");
-    }
+    private static readonly string SampleContent = Path.Combine(SceneContent.RepositoryRoot(), "tests", "content", "odds");
 
     private static string Summary(BoxOddsTally tally) =>
         $"{tally.Openings} {tally.Coins.Sum} {tally.Coins.Percentile(90)} {tally.Gems.Sum} {tally.PowerPoints.Sum} {tally.PriceGrants} " +
