@@ -21,8 +21,8 @@ public sealed class PassTokensPanel : Component
     // Zero tokens at level 0: the first redraw counts from 0.
     private PassInfo _previousPassInfo;
     private ValidatablePlayerData? _player;
-    private string? _tokensFormat;
-    private int _tokensFormatFor = -1;
+    // One format per level target, made the first time the target is shown.
+    private readonly Dictionary<int, string> _tokensFormats = new();
 
     protected override void Awake()
     {
@@ -42,14 +42,14 @@ public sealed class PassTokensPanel : Component
     private void UpdatePanel(PassInfo info)
     {
         var target = _passConfig.GetTargetTokens(info.PassLevel);
-        // The counter's format is made again only when the target changes, and the level is written as characters.
-        if (_tokensFormat == null || _tokensFormatFor != target)
+        // The counter's format is made once per target, and the level is written as characters.
+        if (!_tokensFormats.TryGetValue(target, out var format))
         {
-            _tokensFormat = string.Format(CultureInfo.InvariantCulture, TokensFormat, "{0}", target);
-            _tokensFormatFor = target;
+            format = string.Format(CultureInfo.InvariantCulture, TokensFormat, "{0}", target);
+            _tokensFormats.Add(target, format);
         }
 
-        _passTokensTextCounter.Count(_previousPassInfo.PassTokens, info.PassTokens, _tokensFormat);
+        _passTokensTextCounter.Count(_previousPassInfo.PassTokens, info.PassTokens, format);
         Span<char> level = stackalloc char[16];
         if (info.PassLevel.TryFormat(level, out var written, default, CultureInfo.InvariantCulture)) _passLevelText.SetText(level[..written]);
         else _passLevelText.Text = info.PassLevel.ToString(CultureInfo.InvariantCulture);

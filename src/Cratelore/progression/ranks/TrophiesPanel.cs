@@ -21,8 +21,8 @@ public sealed class TrophiesPanel : UnlockedVraskerInfoPanel
     [Required] internal RanksConfig _ranksConfig = null!;
 
     private int _previousTrophiesAmount;
-    private string? _requiredFormat;
-    private int _requiredFormatFor = -1;
+    // One format per rank threshold, made the first time the threshold is shown.
+    private readonly Dictionary<int, string> _requiredFormats = new();
 
     public override void UpdatePanel(ValidatableUnlockedVraskerData vrasker)
     {
@@ -37,15 +37,15 @@ public sealed class TrophiesPanel : UnlockedVraskerInfoPanel
         _trophiesSlider.Value = span > 0 ? (float)(trophies - current.TrophiesRequired) / span : 1f;
     }
 
-    /// <summary>The counter's format for a threshold, made again only when the threshold changes.</summary>
+    /// <summary>The counter's format for a threshold, made once per threshold.</summary>
     private string RequiredFormat(int required)
     {
-        if (_requiredFormat == null || _requiredFormatFor != required)
+        if (!_requiredFormats.TryGetValue(required, out var format))
         {
-            _requiredFormat = string.Format(CultureInfo.InvariantCulture, RequiredTrophiesFormat, "{0}", required);
-            _requiredFormatFor = required;
+            format = string.Format(CultureInfo.InvariantCulture, RequiredTrophiesFormat, "{0}", required);
+            _requiredFormats.Add(required, format);
         }
 
-        return _requiredFormat;
+        return format;
     }
 }

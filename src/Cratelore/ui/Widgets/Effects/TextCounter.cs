@@ -22,8 +22,8 @@ public sealed class TextCounter : Component
     // One tween is made on the first count and played again for every later one, so counting allocates nothing.
     private Tween? _tween;
     private int _current;
-    private string? _parsedFormat;
-    private CompositeFormat? _composite;
+    // Each format is parsed once (a counter of trophies shows one per rank threshold).
+    private readonly Dictionary<string, CompositeFormat> _parsedFormats = new(StringComparer.Ordinal);
 
     public TextLabel? TargetText => _counterText;
 
@@ -58,14 +58,14 @@ public sealed class TextCounter : Component
         _counterTextFormat ??= DefaultCounterFormat;
         if (_counterText == null) return;
         // The number is written as characters into the label, so counting makes no strings.
-        if (!string.Equals(_parsedFormat, _counterTextFormat, StringComparison.Ordinal))
+        if (!_parsedFormats.TryGetValue(_counterTextFormat, out var composite))
         {
-            _composite = CompositeFormat.Parse(_counterTextFormat);
-            _parsedFormat = _counterTextFormat;
+            composite = CompositeFormat.Parse(_counterTextFormat);
+            _parsedFormats.Add(_counterTextFormat, composite);
         }
 
         Span<char> text = stackalloc char[128];
-        if (text.TryWrite(CultureInfo.InvariantCulture, _composite!, out var written, number)) _counterText.SetText(text[..written]);
-        else _counterText.Text = string.Format(CultureInfo.InvariantCulture, _composite!, number);
+        if (text.TryWrite(CultureInfo.InvariantCulture, composite, out var written, number)) _counterText.SetText(text[..written]);
+        else _counterText.Text = string.Format(CultureInfo.InvariantCulture, composite, number);
     }
 }
