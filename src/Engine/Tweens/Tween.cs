@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -141,6 +142,7 @@ public abstract class Tween
         (_linkComponent != null && _linkComponent.IsDestroyed) || (_linkObject != null && _linkObject.IsDestroyed);
 
     /// <summary>Plays on by <paramref name="seconds"/>; a tween that reaches its end dies.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Advance(double seconds)
     {
         Goto(Position + seconds);
@@ -205,8 +207,12 @@ public abstract class Tween
         if (LoopKind == LoopType.Yoyo && (loop & 1) == 1 && !double.IsInfinity(duration)) local = duration - local;
         ApplyLoop(loop, local);
         if (Killed) return;
-        Raise(_onUpdate, "the update callback");
-        if (Killed) return;
+        if (_onUpdate != null)
+        {
+            Raise(_onUpdate, "the update callback");
+            if (Killed) return;
+        }
+
         if (reachedEnd)
         {
             if (!Completed)
@@ -257,6 +263,7 @@ public abstract class Tween
 
     protected virtual void OnKilled() { }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     protected float EaseAt(float progress)
     {
         if (EaseCurve == null) return EaseFunctions.Evaluate(EaseKind, progress);
