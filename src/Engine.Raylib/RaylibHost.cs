@@ -32,6 +32,7 @@ public sealed class RaylibHost
     private UISystem? _ui;
     private RaylibInput? _device;
     private TexturePrefetch? _prefetch;
+    private Task<(byte[] Data, FontRasterisation? Measuring)>? _fontLoading;
 
     public RaylibHost(Scene scene, InputState input, ApplicationServices application, RaylibHostOptions options)
     {
@@ -52,6 +53,12 @@ public sealed class RaylibHost
     public void OpenWindow()
     {
         if (_windowOpen) return;
+        // The font's glyphs are rasterised on another thread meanwhile; only their texture needs the window.
+        _fontLoading ??= Task.Run(() =>
+        {
+            var data = File.ReadAllBytes(FontPath);
+            return (data, FontLibrary.RasteriseMeasuringAtlas(data));
+        });
         RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, _options.TargetFps);
         _windowOpen = true;
         RaylibWindow.DrawLoadingFrame();
@@ -71,14 +78,16 @@ public sealed class RaylibHost
         }
     }
 
+    private string FontPath => _options.FontPath ?? Path.Combine(_options.ContentRoot, "fonts", "DejaVuSans.ttf");
+
     /// <summary>Makes the window ready to draw the scene: fonts, textures, the renderer, and the scene started.</summary>
     public void Begin()
     {
-        var fontPath = _options.FontPath ?? Path.Combine(_options.ContentRoot, "fonts", "DejaVuSans.ttf");
         // Tweens made without a target join this scene's runner, as in the headless host.
         _tweens = TweenRunner.Use(_scene);
         OpenWindow();
-        _fonts = new FontLibrary(fontPath);
+        var (fontData, measuring) = _fontLoading!.GetAwaiter().GetResult();
+        _fonts = new FontLibrary(fontData, measuring);
         _textures = new TextureCache(_options.ContentRoot) { Prefetch = _prefetch };
         _renderer = new UIRenderer(_textures, _fonts);
         _ui = UISystem.For(_scene);
