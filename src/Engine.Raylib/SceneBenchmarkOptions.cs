@@ -4,9 +4,9 @@ namespace Engine.Raylib;
 public sealed class SceneBenchmarkOptions
 {
     /// <summary>Rounds of alternating measurement; each round measures the scene, then the plain loop.</summary>
-    public int Rounds { get; set; } = 8;
+    public int Rounds { get; set; } = 20;
 
-    public int FramesPerRound { get; set; } = 300;
+    public int FramesPerRound { get; set; } = 120;
 
     public int WarmupFrames { get; set; } = 120;
 
