@@ -27,8 +27,8 @@ public static class StartBenchmark
         }
 
         var c = CultureInfo.InvariantCulture;
-        var bareMedian = Median(bare);
-        var gameMedian = Median(game);
+        var bareMedian = FrameTiming.Median(bare);
+        var gameMedian = FrameTiming.Median(game);
         var how = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? "through dotnet" : Path.GetFileName(Environment.ProcessPath);
         output.WriteLine(string.Create(c, $"Start benchmark ({how}): {rounds} rounds, alternating; process start to first frame shown"));
         output.WriteLine(string.Create(c, $"  bare Raylib window: {bareMedian:F0} ms median (rounds {string.Join(" ", bare.Select(v => v.ToString("F0", c)))})"));
@@ -89,11 +89,5 @@ public static class StartBenchmark
         if (line == FirstFrameLine) return true;
         errors.WriteLine($"The {what} start showed no frame (exit {child.ExitCode}): {rest}");
         return false;
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 }

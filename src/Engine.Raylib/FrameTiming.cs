@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Engine.Raylib;
 
 /// <summary>Timing helpers of the drawing measurements.</summary>
-internal static class FrameTiming
+public static class FrameTiming
 {
     /// <summary>Mean milliseconds per frame over <paramref name="frames"/> frames, and the bytes allocated per frame.</summary>
     public static double Measure(Action frame, int frames, out double bytesPerFrame)
