@@ -52,4 +52,16 @@ public sealed class DesktopOptions
 
     /// <summary>The result window of the box presentation to open directly, if any.</summary>
     public string? SamplePresentation { get; set; }
+
+    /// <summary>Measure this screen of the game against a plain replay of its drawing and print the figures.</summary>
+    public BenchScreen? BenchScene { get; set; }
+
+    /// <summary>Rounds of the start-up measurement, when asked for.</summary>
+    public int? BenchStartRounds { get; set; }
+
+    /// <summary>"bare" or "game": a start of the measurement, which reports its first frame and quits.</summary>
+    public string? FirstFrameOf { get; set; }
+
+    /// <summary>True for the runs that must leave the player's own save alone.</summary>
+    public bool UsesScratchData => (BenchScene != null || FirstFrameOf != null) && DataDirectory == null;
 }

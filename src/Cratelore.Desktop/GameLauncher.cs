@@ -67,7 +67,12 @@ public static class GameLauncher
             }
         }
 
-        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
+        // A measurement starts fresh and leaves the player's own save alone.
+        var scratch = options.UsesScratchData ? Directory.CreateTempSubdirectory("cratelore-bench-").FullName : null;
+        using var scratchCleanup = new ScratchFolder(scratch);
+        if (options.BenchStartRounds is { } rounds) return StartBenchmark.Run(rounds, options.ContentDirectory, output, errors);
+        if (options.FirstFrameOf == "bare") return StartBenchmark.RunBareWindow(output);
+        var dataDirectory = Path.GetFullPath(scratch ?? options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
         try
         {
             Directory.CreateDirectory(dataDirectory);
@@ -85,7 +90,7 @@ public static class GameLauncher
         var logger = new Logger(fileSink != null ? new CompositeLogSink(console, fileSink) : console,
             options.Verbose ? LogLevel.Info : LogLevel.Warning);
         using var logScope = Log.Use(logger);
-        using var randomScope = GlobalRandom.Use(new XorShiftRandom(options.Seed ?? Environment.TickCount));
+        using var randomScope = GlobalRandom.Use(new XorShiftRandom(options.Seed ?? (options.BenchScene != null ? 1 : Environment.TickCount)));
         var application = new ApplicationServices(dataDirectory, options.Language ?? PlatformPaths.DetectSystemLanguage());
         using var applicationScope = Application.Use(application);
         using var signals = QuitSignals.Listen();
@@ -97,28 +102,72 @@ public static class GameLauncher
         var input = new InputState();
         var scene = new Scene(input, application);
         using var tweenScope = Engine.Tweens.TweenRunner.Use(scene);
+        var runner = script != null && !options.Headless ? new ScriptRunner(script, scene, input, application) : null;
+        var window = options.Headless ? null : NewWindowHost(options, scene, input, application, runner, signals);
+        // The content loads and the scene is built on another thread while the window opens and
+        // shows its loading frame; the scene is only stepped on this one, once it is ready.
+        var composing = Task.Run(() =>
+        {
+            Compose(options, scene);
+            // The sprites of the first screen are decoded on other threads too, before the first frame needs them.
+            window?.PrefetchSprites();
+        });
         try
         {
-            var assets = ContentAssets(options);
-            var composing = System.Diagnostics.Stopwatch.StartNew();
-            if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
-            else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
-            else if (options.SamplePresentation != null) PresentationSample.Compose(scene, assets, options.SamplePresentation);
-            else MainScene.Compose(scene, assets, options.Developer);
-            var composed = composing.Elapsed.TotalMilliseconds;
-            scene.Start();
-            Log.Info($"The scene was composed in {composed:F1} ms and started in {composing.Elapsed.TotalMilliseconds - composed:F1} ms.");
+            window?.OpenWindow();
+        }
+        catch (InvalidOperationException e)
+        {
+            errors.WriteLine(e.Message);
+            // Let the building finish (or fail) before leaving; its outcome no longer matters.
+            ((IAsyncResult)composing).AsyncWaitHandle.WaitOne();
+            return 3;
+        }
+
+        try
+        {
+            composing.GetAwaiter().GetResult();
         }
         catch (Exception e) when (e is AssetLoadException or Engine.Layouts.LayoutLoadException or Engine.Injection.InjectionException or SceneBuildException)
         {
             Log.Error($"The game cannot start: {e.Message}");
             errors.WriteLine($"The game cannot start: {e.Message}");
+            window?.End();
             return 3;
         }
 
-        return options.Headless
+        if (window != null && options.BenchScene is { } screen)
+        {
+            return SceneBenchmark.Run(screen.Name, window, scene, frames => screen.Setup(scene, frames),
+                screen.EveryFrame == null ? null : () => screen.EveryFrame(scene), BenchOptions(options), output, options.ScreenshotPath);
+        }
+
+        return window == null
             ? RunHeadless(options, script, scene, input, application, signals, output, errors)
-            : RunWindowed(options, script, scene, input, application, signals, output, errors);
+            : RunWindowed(options, window, runner, output, errors);
+    }
+
+    private static void Compose(DesktopOptions options, Scene scene)
+    {
+        var assets = ContentAssets(options);
+        var composing = System.Diagnostics.Stopwatch.StartNew();
+        if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
+        else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
+        else if (options.SamplePresentation != null) PresentationSample.Compose(scene, assets, options.SamplePresentation);
+        else MainScene.Compose(scene, assets, options.Developer);
+        var composed = composing.Elapsed.TotalMilliseconds;
+        scene.Start();
+        Log.Info($"The scene was composed in {composed:F1} ms and started in {composing.Elapsed.TotalMilliseconds - composed:F1} ms.");
+    }
+
+    /// <summary>With --frames N, a measurement runs rounds of N frames (a short check that a screen is reachable).</summary>
+    private static SceneBenchmarkOptions BenchOptions(DesktopOptions options)
+    {
+        var bench = new SceneBenchmarkOptions();
+        if (options.Frames is not { } frames) return bench;
+        bench.FramesPerRound = frames;
+        bench.WarmupFrames = Math.Min(bench.WarmupFrames, frames);
+        return bench;
     }
 
     private static int RunHeadless(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, Scene scene, InputState input,
@@ -134,22 +183,33 @@ public static class GameLauncher
         return Finish(options, host.Script, output, errors);
     }
 
-    private static int RunWindowed(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, Scene scene, InputState input,
-        ApplicationServices application, QuitSignals signals, TextWriter output, TextWriter errors)
-    {
-        var runner = script != null ? new ScriptRunner(script, scene, input, application) : null;
-        var host = new RaylibHost(scene, input, application, new RaylibHostOptions
+    private static RaylibHost NewWindowHost(DesktopOptions options, Scene scene, InputState input, ApplicationServices application, ScriptRunner? runner, QuitSignals signals) =>
+        new(scene, input, application, new RaylibHostOptions
         {
             Width = options.WindowSize?.Width ?? 540,
             Height = options.WindowSize?.Height ?? 960,
             ContentRoot = options.ContentDirectory ?? DefaultContentDirectory(),
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            VSync = options.BenchScene == null,
+            TargetFps = options.BenchScene == null ? 60 : 0,
             BeforeFrame = runner != null ? runner.BeforeFrame : null,
             ReplaceScene = options.Developer && !options.SampleUi && !options.SampleUiFramework && options.SamplePresentation == null ? Reloading(DevReload(options, input, application), runner) : null,
             ShouldStop = runner != null ? () => runner.QuitRequested || (options.Frames == null && runner.IsFinished) : null,
             StopRequested = () => signals.Received,
         });
+
+    private static int RunWindowed(DesktopOptions options, RaylibHost host, ScriptRunner? runner, TextWriter output, TextWriter errors)
+    {
+        if (options.FirstFrameOf != null)
+        {
+            host.FirstFrameShown = () =>
+            {
+                output.WriteLine(StartBenchmark.FirstFrameLine);
+                output.Flush();
+            };
+        }
+
         try
         {
             host.Run();

@@ -31,10 +31,26 @@ public sealed class FontLibrary : IDisposable
 
     /// <param name="lineHeightEm">Ascender minus descender over units per em; DejaVu Sans has (1901 + 483) / 2048.</param>
     public FontLibrary(string fontPath, float lineHeightEm = 2384f / 2048f)
+        : this(File.ReadAllBytes(fontPath), null, lineHeightEm)
     {
-        _fontData = File.ReadAllBytes(fontPath);
+    }
+
+    /// <summary>A library whose measuring atlas was rasterised ahead of time (see <see cref="RasteriseMeasuringAtlas"/>).</summary>
+    public FontLibrary(byte[] fontData, FontRasterisation? measuring, float lineHeightEm = 2384f / 2048f)
+    {
+        _fontData = fontData;
+        if (measuring is { PixelSize: MeasureSize })
+        {
+            var font = measuring.Upload();
+            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            _atlases[MeasureSize] = new FontAtlas(font, MeasureSize);
+        }
+
         Metrics = new RaylibTextMetrics(Get(MeasureSize), lineHeightEm);
     }
+
+    /// <summary>The CPU half of the atlas the layout measures with; needs no window, so it can run while one opens.</summary>
+    public static FontRasterisation? RasteriseMeasuringAtlas(byte[] fontData) => FontRasterisation.Rasterise(fontData, MeasureSize, Codepoints);
 
     public RaylibTextMetrics Metrics { get; }
 

@@ -20,14 +20,19 @@ public sealed class RaylibHost
     private const float MaxDeltaSeconds = 0.1f;
     private const int ScreenshotFrameWithoutCount = 120;
 
+    private Scene _scene;
     private readonly InputState _input;
     private readonly ApplicationServices _application;
     private readonly RaylibHostOptions _options;
-    private Scene _scene;
+    private bool _windowOpen;
+    private IDisposable? _tweens;
     private FontLibrary? _fonts;
     private TextureCache? _textures;
     private UIRenderer? _renderer;
-    private IDisposable? _tweens;
+    private UISystem? _ui;
+    private RaylibInput? _device;
+    private TexturePrefetch? _prefetch;
+    private Task<(byte[] Data, FontRasterisation? Measuring)>? _fontLoading;
 
     public RaylibHost(Scene scene, InputState input, ApplicationServices application, RaylibHostOptions options)
     {
@@ -41,59 +46,166 @@ public sealed class RaylibHost
 
     public bool ScreenshotSaved { get; private set; }
 
+    /// <summary>
+    /// Opens the window at once and shows a loading frame in it, so that the player sees the game
+    /// start while its content loads; <see cref="Run"/> opens it when this was not called.
+    /// </summary>
+    public void OpenWindow()
+    {
+        if (_windowOpen) return;
+        // The font's glyphs are rasterised on another thread meanwhile; only their texture needs the window.
+        _fontLoading ??= Task.Run(() =>
+        {
+            var data = File.ReadAllBytes(FontPath);
+            return (data, FontLibrary.RasteriseMeasuringAtlas(data));
+        });
+        RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, _options.TargetFps);
+        _windowOpen = true;
+        RaylibWindow.DrawLoadingFrame();
+    }
+
     /// <summary>Opens the window, runs until it closes or the frames are done, then quits and closes it.</summary>
     public void Run()
     {
-        var fontPath = _options.FontPath ?? Path.Combine(_options.ContentRoot, "fonts", "DejaVuSans.ttf");
         try
         {
-            RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, _options.TargetFps);
-            _fonts = new FontLibrary(fontPath);
-            var ui = Attach(_scene);
-            Loop(ui);
+            Begin();
+            Loop();
         }
         finally
         {
-            _application.RaiseQuitRequested();
-            _scene.End();
-            Detach();
-            _fonts?.Dispose();
-            if (RL.IsWindowReady()) RaylibWindow.Close();
+            End();
         }
     }
 
-    /// <summary>Draws <paramref name="scene"/> from now on, with textures read afresh; starts it if it is not.</summary>
-    private UISystem Attach(Scene scene)
+    private string FontPath => _options.FontPath ?? Path.Combine(_options.ContentRoot, "fonts", "DejaVuSans.ttf");
+
+    /// <summary>Makes the window ready to draw the scene: fonts, textures, the renderer, and the scene started.</summary>
+    public void Begin()
     {
-        _scene = scene;
         // Tweens made without a target join this scene's runner, as in the headless host.
-        _tweens = TweenRunner.Use(scene);
-        _textures = new TextureCache(_options.ContentRoot);
-        _renderer = new UIRenderer(_textures, _fonts!);
-        var ui = UISystem.For(scene);
-        ui.TextMetrics = _fonts!.Metrics;
-        ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
-        if (!scene.IsStarted) scene.Start();
-        return ui;
+        _tweens = TweenRunner.Use(_scene);
+        OpenWindow();
+        var (fontData, measuring) = _fontLoading!.GetAwaiter().GetResult();
+        _fonts = new FontLibrary(fontData, measuring);
+        _device = new RaylibInput(_input);
+        Attach(_scene, _prefetch);
     }
 
-    private void Detach()
+    /// <summary>Draws <paramref name="scene"/> from now on, with textures read afresh; starts it if it is not.</summary>
+    private void Attach(Scene scene, TexturePrefetch? prefetch)
     {
+        _scene = scene;
+        _textures = new TextureCache(_options.ContentRoot) { Prefetch = prefetch };
+        _renderer = new UIRenderer(_textures, _fonts!);
+        _ui = UISystem.For(scene);
+        _ui.TextMetrics = _fonts!.Metrics;
+        _ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (!scene.IsStarted) scene.Start();
+    }
+
+    /// <summary>Ends the scene shown and lets go of what was read for it, for a scene that replaces it.</summary>
+    private void Replace(Scene next)
+    {
+        _scene.End();
         _renderer?.Dispose();
         _textures?.Dispose();
         _tweens?.Dispose();
-        (_renderer, _textures, _tweens) = (null, null, null);
+        _tweens = TweenRunner.Use(next);
+        Attach(next, null);
     }
 
-    private void Loop(UISystem ui)
+    /// <summary>
+    /// Starts decoding the sprites of the scene's active images on other threads, so that the first
+    /// frame finds them ready; call it once the scene is built (on any thread) and before <see cref="Begin"/>.
+    /// </summary>
+    public void PrefetchSprites()
     {
-        var device = new RaylibInput(_input);
+        var paths = new List<string>();
+        foreach (var o in _scene.AllObjects())
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var component in o.Components)
+            {
+                var sprite = component switch
+                {
+                    Image image => image.Sprite,
+                    SpriteRenderer renderer => renderer.Sprite,
+                    _ => null,
+                };
+                if (sprite != null) paths.Add(sprite.Path);
+            }
+        }
+
+        _prefetch = TexturePrefetch.Start(_options.ContentRoot, paths);
+    }
+
+    /// <summary>The renderer, once <see cref="Begin"/> has made it.</summary>
+    public UIRenderer Renderer => _renderer ?? throw new InvalidOperationException("The host has not begun.");
+
+    /// <summary>
+    /// One frame as the loop runs it: the device input, the step of <paramref name="deltaSeconds"/>,
+    /// then the interface prepared and drawn. <paramref name="beforeEnd"/> runs before the frame is shown.
+    /// </summary>
+    public void Frame(float deltaSeconds, Action? beforeEnd = null)
+    {
+        var ui = _ui ?? throw new InvalidOperationException("The host has not begun.");
+        ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        _device!.Poll();
+        _options.BeforeFrame?.Invoke();
+        if (_options.ReplaceScene?.Invoke(_scene) is { } next && next != _scene)
+        {
+            Replace(next);
+            ui = _ui!;
+        }
+
+        _scene.Step(deltaSeconds);
+        _input.BeginFrame();
+
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        ui.Prepare();
+        _renderer!.Draw(ui);
+        FocusRing.Draw(_scene.GetSystem<KeyboardFocus>());
+        FramesRun++;
+        beforeEnd?.Invoke();
+        RL.EndDrawing();
+    }
+
+    /// <summary>Raises the quit request (the game saves then), ends the scene and closes the window.</summary>
+    public void End()
+    {
+        _application.RaiseQuitRequested();
+        _scene.End();
+        _renderer?.Dispose();
+        _textures?.Dispose();
+        _prefetch?.Dispose();
+        _prefetch = null;
+        _fonts?.Dispose();
+        _renderer = null;
+        _textures = null;
+        _fonts = null;
+        if (_windowOpen && RL.IsWindowReady()) RaylibWindow.Close();
+        _windowOpen = false;
+        _tweens?.Dispose();
+        _tweens = null;
+    }
+
+    private void Loop()
+    {
         bool focused = RL.IsWindowFocused();
         if (!focused) _application.RaiseFocusChanged(false);
         // A scripted run ends when its script does, so its picture is taken then; a free run is pictured at a fixed frame.
         var screenshotFrame = _options.ScreenshotPath == null || (_options.Frames == null && _options.ShouldStop != null)
             ? -1
             : _options.Frames ?? ScreenshotFrameWithoutCount;
+        Action screenshot = () =>
+        {
+            if (FramesRun == screenshotFrame || (screenshotFrame < 0 && _options.ScreenshotPath != null && _options.ShouldStop?.Invoke() == true))
+            {
+                SaveScreenshot();
+            }
+        };
         while (!RL.WindowShouldClose())
         {
             if (_options.Frames is { } limit && FramesRun >= limit) break;
@@ -106,32 +218,13 @@ public sealed class RaylibHost
                 _application.RaiseFocusChanged(focused);
             }
 
-            ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
-            device.Poll();
-            _options.BeforeFrame?.Invoke();
-            if (_options.ReplaceScene?.Invoke(_scene) is { } next && next != _scene)
-            {
-                _scene.End();
-                Detach();
-                ui = Attach(next);
-            }
-
-            _scene.Step(Math.Clamp(RL.GetFrameTime(), 0f, MaxDeltaSeconds));
-            _input.BeginFrame();
-
-            RL.BeginDrawing();
-            RL.ClearBackground(Raylib_cs.Color.Black);
-            ui.Prepare();
-            _renderer!.Draw(ui);
-            FocusRing.Draw(_scene.GetSystem<KeyboardFocus>());
-            FramesRun++;
-            if (FramesRun == screenshotFrame || (screenshotFrame < 0 && _options.ScreenshotPath != null && _options.ShouldStop?.Invoke() == true))
-            {
-                SaveScreenshot();
-            }
-            RL.EndDrawing();
+            Frame(Math.Clamp(RL.GetFrameTime(), 0f, MaxDeltaSeconds), _options.ScreenshotPath != null ? screenshot : null);
+            if (FramesRun == 1) FirstFrameShown?.Invoke();
         }
     }
+
+    /// <summary>Called once the first frame of the scene has been shown (for start-up measurements).</summary>
+    public Action? FirstFrameShown { get; set; }
 
     /// <summary>Shows the window borderless over the whole monitor while the game asks for fullscreen.</summary>
     private static void FollowDisplayMode()

@@ -19,6 +19,9 @@ public sealed class TextureCache : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>Images decoded ahead of time; a sprite found there is not read from its file again.</summary>
+    public TexturePrefetch? Prefetch { get; set; }
+
     /// <summary>The texture of <paramref name="sprite"/>; false when it has none.</summary>
     public bool TryGet(Sprite sprite, out Texture2D texture, bool repeat = false)
     {
@@ -55,7 +58,17 @@ public sealed class TextureCache : IDisposable
             return new Entry(default, false);
         }
 
-        var texture = Raylib_cs.Raylib.LoadTexture(full);
+        Texture2D texture;
+        if (Prefetch != null && Prefetch.TryTake(path, out var image))
+        {
+            texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+        else
+        {
+            texture = Raylib_cs.Raylib.LoadTexture(full);
+        }
+
         if (texture.Id == 0)
         {
             Log.Warning($"Sprite \"{path}\" could not be loaded; it is drawn as a plain rectangle.");

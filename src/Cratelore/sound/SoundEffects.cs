@@ -54,8 +54,18 @@ public sealed class SoundEffects
     /// <summary>Joins the sound player to the scene, so its voices and limits follow the scene's time.</summary>
     public void Attach(Scene scene) => scene.AddSystem(Player, FramePhase.Late);
 
-    internal static string ClipName(SoundEvent soundEvent, VraskerRarity rarity) =>
-        soundEvent == SoundEvent.Unlock ? $"{soundEvent}.{rarity}" : soundEvent.ToString();
+    internal static string ClipName(SoundEvent soundEvent, VraskerRarity rarity)
+    {
+        // The names are made once, so that playing a sound makes no string.
+        if (soundEvent != SoundEvent.Unlock) return EventNames.TryGetValue(soundEvent, out var name) ? name : soundEvent.ToString();
+        return UnlockNames.TryGetValue(rarity, out var unlock) ? unlock : $"{soundEvent}.{rarity}";
+    }
+
+    private static readonly Dictionary<SoundEvent, string> EventNames =
+        Enum.GetValues<SoundEvent>().ToDictionary(e => e, e => e.ToString());
+
+    private static readonly Dictionary<VraskerRarity, string> UnlockNames =
+        Enum.GetValues<VraskerRarity>().ToDictionary(r => r, r => $"{SoundEvent.Unlock}.{r}");
 
     private bool PlayClip(string clip) => _volumes.TryGetValue(clip, out var volume) && Player.Play(clip, volume);
 }

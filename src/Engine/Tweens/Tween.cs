@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -36,6 +37,8 @@ public abstract class Tween
     internal Sequence? Parent;
     internal double StartInParent;
     internal long CreatedFrame;
+    internal TweenRunner? Runner;
+    internal bool InRunner;
 
     /// <summary>What the tween changes, for <see cref="TweenRunner.Kill(object, bool)"/>; set by the target overloads of <see cref="Tweening"/>.</summary>
     public object? Target { get; internal set; }
@@ -112,6 +115,17 @@ public abstract class Tween
 
     public void Play() => Paused = false;
 
+    /// <summary>Makes a dead tween new again: from the start, not started, with no delay; its ease, loops, link and callbacks stay.</summary>
+    internal void Rearm()
+    {
+        Position = 0;
+        DelaySeconds = 0;
+        Started = false;
+        Completed = false;
+        Killed = false;
+        Paused = false;
+    }
+
     internal void AddOnComplete(Action callback) => _onComplete += callback;
 
     internal void AddOnKill(Action callback) => _onKill += callback;
@@ -128,6 +142,7 @@ public abstract class Tween
         (_linkComponent != null && _linkComponent.IsDestroyed) || (_linkObject != null && _linkObject.IsDestroyed);
 
     /// <summary>Plays on by <paramref name="seconds"/>; a tween that reaches its end dies.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Advance(double seconds)
     {
         Goto(Position + seconds);
@@ -192,8 +207,12 @@ public abstract class Tween
         if (LoopKind == LoopType.Yoyo && (loop & 1) == 1 && !double.IsInfinity(duration)) local = duration - local;
         ApplyLoop(loop, local);
         if (Killed) return;
-        Raise(_onUpdate, "the update callback");
-        if (Killed) return;
+        if (_onUpdate != null)
+        {
+            Raise(_onUpdate, "the update callback");
+            if (Killed) return;
+        }
+
         if (reachedEnd)
         {
             if (!Completed)
@@ -244,6 +263,7 @@ public abstract class Tween
 
     protected virtual void OnKilled() { }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     protected float EaseAt(float progress)
     {
         if (EaseCurve == null) return EaseFunctions.Evaluate(EaseKind, progress);

@@ -14,4 +14,27 @@ public class MenuSteadyStateTests
 
         Assert.Equal(0.0, perFrame);
     }
+
+    [Fact]
+    public void MiningEveryFrameAllocatesNothingOnceEveryCoinHasFlown()
+    {
+        using var run = new MenuRun();
+        var mining = run.Get<Engine.UI.Button>("Canvas/Menu/MiningButton");
+        var builds = run.Scene.GetSystem<Engine.UI.UISystem>()!.StructureBuilds;
+        for (var i = 0; i < 600; i++)
+        {
+            mining.Press();
+            run.Host.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            mining.Press();
+            run.Host.Step();
+        }
+
+        Assert.Equal(0.0, (GC.GetAllocatedBytesForCurrentThread() - before) / 120.0);
+        Assert.Equal(builds, run.Scene.GetSystem<Engine.UI.UISystem>()!.StructureBuilds);
+    }
 }

@@ -12,6 +12,7 @@ namespace Cratelore.ResourcesMining;
 public abstract class ResourceMiner : Component
 {
     [SerializeField] private Button? _miningButton;
+    private string? _onMinedListener;
 
     protected ResourceMiner(Button? miningButton) => _miningButton = miningButton;
 
@@ -20,7 +21,7 @@ public abstract class ResourceMiner : Component
     public void Mine()
     {
         if (!Enabled || !DoMining()) return;
-        SafeEvents.Raise(OnMined, $"{GetType().FullName}.{nameof(OnMined)}");
+        SafeEvents.Raise(OnMined, _onMinedListener ??= $"{GetType().FullName}.{nameof(OnMined)}");
     }
 
     protected sealed override void Awake()

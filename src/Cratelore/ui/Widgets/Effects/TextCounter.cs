@@ -1,3 +1,4 @@
+using System.Text;
 using System.Globalization;
 using Engine.Animation;
 using Engine.Assets;
@@ -18,10 +19,17 @@ public sealed class TextCounter : Component
     [SerializeField] internal string? _counterTextFormat = DefaultCounterFormat;
 
     private Tween? _countingTween;
+    // One tween is made on the first count and played again for every later one, so counting allocates nothing.
+    private Tween? _tween;
+    private int _current;
+    // Each format is parsed once (a counter of trophies shows one per rank threshold).
+    private readonly Dictionary<string, CompositeFormat> _parsedFormats = new(StringComparer.Ordinal);
     private int? _shownNumber;
 
     /// <summary>Raised each time the text comes to show another number while counting (a tick can be heard).</summary>
     public event Action<int>? OnNumberShown;
+
+    private static readonly string NumberShownLabel = $"{typeof(TextCounter).FullName}.{nameof(OnNumberShown)}";
 
     public TextLabel? TargetText => _counterText;
 
@@ -31,19 +39,22 @@ public sealed class TextCounter : Component
     {
         _counterTextFormat = format;
         _countingTween?.Kill();
-        var current = startNumber;
-        var count = Tweening.To(this, () => current, n =>
-            {
-                current = n;
-                Show(n);
-            }, targetNumber, _countingTime)
-            .SetEase(_countingCurve)
-            .SetDelay(delay);
-        count.OnKill(() =>
+        _current = startNumber;
+        if (_tween == null)
         {
-            if (_countingTween == count) _countingTween = null;
-        });
-        _countingTween = count;
+            _tween = Tweening.To(this, () => _current, n =>
+            {
+                _current = n;
+                Show(n);
+            }, targetNumber, _countingTime);
+            _tween.OnKill(() => _countingTween = null);
+        }
+        else
+        {
+            Tweening.Replay(_tween, targetNumber, _countingTime);
+        }
+
+        _countingTween = _tween.SetEase(_countingCurve).SetDelay(delay);
     }
 
     public void CompleteCounting() => _countingTween?.Complete();
@@ -51,9 +62,23 @@ public sealed class TextCounter : Component
     private void Show(int number)
     {
         _counterTextFormat ??= DefaultCounterFormat;
-        if (_counterText != null) _counterText.Text = string.Format(CultureInfo.InvariantCulture, _counterTextFormat, number);
+        if (_counterText != null) Write(_counterText, _counterTextFormat, number);
         if (_shownNumber == number) return;
         _shownNumber = number;
-        SafeEvents.Raise(OnNumberShown, number, $"{GetType().FullName}.{nameof(OnNumberShown)}");
+        SafeEvents.Raise(OnNumberShown, number, NumberShownLabel);
+    }
+
+    // The number is written as characters into the label, so counting makes no strings.
+    private void Write(TextLabel label, string format, int number)
+    {
+        if (!_parsedFormats.TryGetValue(format, out var composite))
+        {
+            composite = CompositeFormat.Parse(format);
+            _parsedFormats.Add(format, composite);
+        }
+
+        Span<char> text = stackalloc char[128];
+        if (text.TryWrite(CultureInfo.InvariantCulture, composite, out var written, number)) label.SetText(text[..written]);
+        else label.Text = string.Format(CultureInfo.InvariantCulture, composite, number);
     }
 }
