@@ -40,7 +40,13 @@ public sealed class WindowStepsChanger : Component, ISkippable
 
     public void Skip()
     {
-        if (Time.FrameCount == _openedFrame || _skippables.Length == 0) return;
+        if (Time.FrameCount != _openedFrame) PassFirstStep();
+    }
+
+    /// <summary>Passes the window's first step now, as a tap after its opening frame would (reduced motion does so at once).</summary>
+    public void PassFirstStep()
+    {
+        if (_skippables.Length == 0) return;
         SafeEvents.Raise(_onSkipped, $"{GetType().FullName}.{nameof(OnSkipped)}");
         _skipper.SetSkippable(_skippables[0]);
         _skippables[0].Skip();

@@ -49,6 +49,13 @@ public sealed class Animator : Component
     /// <summary>When true, disabling keeps the state and its time instead of starting over from the default state.</summary>
     public bool KeepStateOnDisable { get; set; }
 
+    /// <summary>
+    /// When true, a state whose clip plays once jumps to its end in the frame it is entered, calling all of its
+    /// events in order, and a looping clip holds its first pose: every animation is over at once, none moves.
+    /// The transitions a trigger asks for are still taken first, so a clip skipped that way calls no events.
+    /// </summary>
+    public bool Instant { get; set; }
+
     /// <summary>The state playing and how far; before the first frame, the default state at 0.</summary>
     public AnimatorStateInfo CurrentState
     {
@@ -119,7 +126,7 @@ public sealed class Animator : Component
         }
         else
         {
-            var speed = Math.Max(0f, controller.State(_state).Speed * Speed);
+            var speed = Instant ? 0f : Math.Max(0f, controller.State(_state).Speed * Speed);
             _previousTime = _time;
             _time += deltaSeconds * speed;
             var changes = _stateChanges;
@@ -129,6 +136,26 @@ public sealed class Animator : Component
 
         // An event that switched the object off and on again has sent the animator back to its start.
         if (IsActiveAndEnabled && _state >= 0) TryTransition();
+        if (Instant) CompleteStates();
+    }
+
+    /// <summary>Plays the states that play once to their ends, following the transitions they reach, a few states at most.</summary>
+    private void CompleteStates()
+    {
+        const int MostStatesPerFrame = 8;
+        for (var i = 0; i < MostStatesPerFrame && IsActiveAndEnabled && _state >= 0; i++)
+        {
+            var clip = _controller!.State(_state).Clip;
+            if (clip == null || clip.IsLooping || _time >= clip.Length) return;
+            var changes = _stateChanges;
+            _previousTime = _time;
+            _time = clip.Length;
+            ApplyPose();
+            FireEvents(_previousTime, _time, changes);
+            if (changes != _stateChanges || !IsActiveAndEnabled) return;
+            TryTransition();
+            if (changes == _stateChanges) return;
+        }
     }
 
     private void Enter(int state, float normalizedTime)

@@ -51,7 +51,7 @@ public sealed class MenuLayoutTests
 
         var columnWidth = landscape ? height * 9f / 16f : width;
         var column = new Rect((width - columnWidth) / 2, 0, columnWidth, height);
-        foreach (var layer in new[] { "Canvas/Menu", "Canvas/Windows", "Canvas/Backdrop" })
+        foreach (var layer in new[] { "Canvas/Menu", "Canvas/Windows", "Canvas/Backdrop", "Canvas/Presentation/Windows", "Canvas/Presentation/RemainingItemsCounters" })
         {
             var bounds = run.Get<RectTransform>(layer).WorldBounds;
             Assert.True(Near(column, bounds), $"\"{layer}\" is at {bounds}, not at {column}, in the {width} × {height} window.");
@@ -64,6 +64,8 @@ public sealed class MenuLayoutTests
         }
 
         Assert.Equal(landscape, run.Object("Canvas/BackdropSides").ActiveSelf);
+        // The presentation darkens the whole window, sides and all.
+        Assert.True(Near(new Rect(0, 0, width, height), run.Get<RectTransform>("Canvas/Presentation/TapCatcher").WorldBounds));
     }
 
     private static MenuRun RunIn(int width, int height)

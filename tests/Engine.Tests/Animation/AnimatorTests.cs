@@ -234,4 +234,39 @@ public class AnimatorTests
         Assert.Equal(0.6f, copyPanel.Alpha, 4);
         Assert.Equal(0.8f, f.Panel.Alpha, 4);
     }
+
+    [Fact]
+    public void AnInstantAnimatorEndsEveryClipThatPlaysOnceInTheFrameItEntersAndHoldsALoopStill()
+    {
+        using var f = new AnimatorFixture();
+        f.Animator.Instant = true;
+        f.Animator.SetTrigger("Open");
+        f.Step();
+        Assert.Equal("Shown", f.State);
+        Assert.Equal(new[] { "Notify opening", "Notify opened" }, f.Receiver.Calls);
+        Assert.Equal((1f, 0f), (f.Panel.Alpha, f.Panel.AnchoredPosition.Y));
+
+        f.Animator.SetTrigger("Pulse");
+        f.Step(10);
+        Assert.Equal(("Pulsing", 0f), (f.State, f.Animator.CurrentState.NormalizedTime));
+        Assert.DoesNotContain("Notify beat", f.Receiver.Calls);
+
+        f.Animator.Play("Shown");
+        f.Animator.SetTrigger("Close");
+        f.Step(2);
+        Assert.Equal("DisableMe", f.Receiver.Calls[^1]);
+        Assert.False(f.Window.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnInstantAnimatorTakesATriggersTransitionBeforeEndingTheClipSoTheSkippedClipCallsNoMoreEvents()
+    {
+        using var f = new AnimatorFixture();
+        f.Animator.Instant = true;
+        f.Animator.Play("Opening");
+        f.Animator.SetTrigger("Skip");
+        f.Step();
+        Assert.Equal("Shown", f.State);
+        Assert.Equal(new[] { "Notify opening" }, f.Receiver.Calls);
+    }
 }

@@ -15,9 +15,13 @@ public sealed class EntryWindowAttentionAttractor : Component
 
     private RoutineHandle? _attraction;
 
+    /// <summary>While set (reduced motion), the box waits without pulsing.</summary>
+    public bool IsStill { get; set; }
+
     public void StartAttentionAttraction()
     {
         StopAttraction();
+        if (IsStill) return;
         _attraction = StartRoutine(AttractAttention());
     }
 

@@ -11,13 +11,17 @@ public sealed class EntryWindowCloser : Component
     [Required] internal EntryWindow _window = null!;
 
     private bool _isAllowedToClose;
+    private long _openedFrame = -1;
 
     public bool IsAllowedToClose => _isAllowedToClose;
 
     public void AllowToClose() => _isAllowedToClose = true;
 
+    // The Enter or Space that pressed a box's button opened this window in the same frame; it must not burst the box too.
+    protected override void OnEnable() => _openedFrame = Time.FrameCount;
+
     protected override void Update()
     {
-        if (_isAllowedToClose && PresentationTap.WentDown(Input)) _window.Close();
+        if (_isAllowedToClose && Time.FrameCount != _openedFrame && PresentationTap.WentDown(Input)) _window.Close();
     }
 }

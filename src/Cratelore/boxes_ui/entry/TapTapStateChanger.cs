@@ -18,19 +18,25 @@ public sealed class TapTapStateChanger : Component
     internal float _displayDelay;
     internal float _attentionPeriod;
 
+    /// <summary>While set (reduced motion), the hint shows at once and never pulses.</summary>
+    public bool IsStill { get; set; }
+
     protected override void OnEnable() => StartRoutine(Display());
 
     // Reached by name from the hint's animation events.
     private void DisplayText() => StartRoutine(Display());
 
     // Reached by name from the hint's animation events.
-    private void StartAttrackingAttention() => StartRoutine(AttractAttention());
+    private void StartAttrackingAttention()
+    {
+        if (!IsStill) StartRoutine(AttractAttention());
+    }
 
     private IEnumerator Display()
     {
-        yield return new WaitForSeconds(Math.Max(0, _displayDelay));
+        if (!IsStill) yield return new WaitForSeconds(Math.Max(0, _displayDelay));
         _animator.SetTrigger(DisplayTrigger);
-        StartRoutine(AttractAttention());
+        if (!IsStill) StartRoutine(AttractAttention());
     }
 
     private IEnumerator AttractAttention()

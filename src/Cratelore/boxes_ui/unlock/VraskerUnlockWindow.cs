@@ -11,8 +11,12 @@ public class VraskerUnlockWindow : Window
     [Required] internal SceneObject _unlockVraskerCanvas = null!;
     [Required] internal VraskerUnlockWindowConfigurator _configurator = null!;
 
+    /// <summary>The Vrasker the window shows, or showed last.</summary>
+    public GeneralVraskerData? ShownVrasker { get; private set; }
+
     public void Open(GeneralVraskerData vraskerData)
     {
+        ShownVrasker = vraskerData;
         _configurator.Configure(vraskerData);
         Open();
     }

@@ -18,6 +18,10 @@ public sealed class TextCounter : Component
     [SerializeField] internal string? _counterTextFormat = DefaultCounterFormat;
 
     private Tween? _countingTween;
+    private int? _shownNumber;
+
+    /// <summary>Raised each time the text comes to show another number while counting (a tick can be heard).</summary>
+    public event Action<int>? OnNumberShown;
 
     public TextLabel? TargetText => _counterText;
 
@@ -48,5 +52,8 @@ public sealed class TextCounter : Component
     {
         _counterTextFormat ??= DefaultCounterFormat;
         if (_counterText != null) _counterText.Text = string.Format(CultureInfo.InvariantCulture, _counterTextFormat, number);
+        if (_shownNumber == number) return;
+        _shownNumber = number;
+        SafeEvents.Raise(OnNumberShown, number, $"{GetType().FullName}.{nameof(OnNumberShown)}");
     }
 }
