@@ -28,8 +28,8 @@ public static class PresentationFeedbackBuilder
         var sound = layer.AddComponent<PresentationSounds>();
         sound._sounds = sounds;
         sound._entryEvents = Tracker(entry);
-        sound._boxLandedEvent = EntryWindowBuilder.AppearedEvent;
-        sound._boxBurstEvent = EntryWindowBuilder.ClosingEvent;
+        sound._boxLandedEvent = MainSceneLayout.Get<EntryWindowAppearedEventHandler>(entry.SceneObject)._eventName;
+        sound._boxBurstEvent = MainSceneLayout.Get<EntryWindowClosingEventHandler>(entry.SceneObject)._eventName;
         sound._unlockWindow = unlock;
         sound._unlockEvents = Tracker(unlock);
         sound._vraskerArrivedEvent = VraskerUnlockWindowBuilder.UnlockedEvent;
