@@ -32,7 +32,7 @@ public static class PresentationFeedbackBuilder
         sound._boxBurstEvent = MainSceneLayout.Get<EntryWindowClosingEventHandler>(entry.SceneObject)._eventName;
         sound._unlockWindow = unlock;
         sound._unlockEvents = Tracker(unlock);
-        sound._vraskerArrivedEvent = VraskerUnlockWindowBuilder.UnlockedEvent;
+        sound._vraskerArrivedEvent = MainSceneLayout.Get<VraskerWindowUnlockedAnimEventHandler>(unlock.SceneObject)._eventName;
         sound._resultWindows = [.. windows.Where(window => window is not EntryWindow)];
         sound._counters = [.. layer.GetComponentsInChildren<TextCounter>(includeInactive: true)];
 

@@ -42,7 +42,8 @@ public sealed class ContentLoadingTests
         Assert.Empty(sink.Entries.Select(e => $"{e.Level}: {e.Message}"));
         var named = Directory.EnumerateFiles(Path.Combine(assets.Layouts.Assets.ContentRoot, AssetDatabase.LayoutsFolder), "*.json", SearchOption.AllDirectories)
             .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), "\"layout\": \"([A-Za-z]+)\"").Select(m => m.Groups[1].Value))
-            .Append(MainSceneLayout.CanvasLayout).Append(SaveProblemBannerBuilder.BannerName).Append(EntryWindowBuilder.WindowName);
+            .Append(MainSceneLayout.CanvasLayout).Append(SaveProblemBannerBuilder.BannerName).Append(EntryWindowBuilder.WindowName)
+            .Append(VraskerUnlockWindowBuilder.WindowName);
         Assert.Empty(assets.Layouts.LayoutNames.Except(named));
     }
 }
