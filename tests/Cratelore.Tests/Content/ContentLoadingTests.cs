@@ -43,7 +43,8 @@ public sealed class ContentLoadingTests
         var named = Directory.EnumerateFiles(Path.Combine(assets.Layouts.Assets.ContentRoot, AssetDatabase.LayoutsFolder), "*.json", SearchOption.AllDirectories)
             .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), "\"layout\": \"([A-Za-z]+)\"").Select(m => m.Groups[1].Value))
             .Append(MainSceneLayout.CanvasLayout).Append(SaveProblemBannerBuilder.BannerName).Append(EntryWindowBuilder.WindowName)
-            .Append(VraskerUnlockWindowBuilder.WindowName).Append(PowerPointsWindowBuilder.WindowName);
+            .Append(VraskerUnlockWindowBuilder.WindowName).Append(PowerPointsWindowBuilder.WindowName)
+            .Append(ResourceWindowBuilder.LayoutName);
         Assert.Empty(assets.Layouts.LayoutNames.Except(named));
     }
 }
