@@ -44,7 +44,8 @@ public sealed class ContentLoadingTests
             .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), "\"layout\": \"([A-Za-z]+)\"").Select(m => m.Groups[1].Value))
             .Append(MainSceneLayout.CanvasLayout).Append(SaveProblemBannerBuilder.BannerName).Append(EntryWindowBuilder.WindowName)
             .Append(VraskerUnlockWindowBuilder.WindowName).Append(PowerPointsWindowBuilder.WindowName)
-            .Append(ResourceWindowBuilder.LayoutName);
+            .Append(ResourceWindowBuilder.LayoutName).Append(ResultsWindowBuilder.WindowName)
+            .Concat(["UnlockedVraskerResultPanel", "PowerPointsResultPanel", "CoinsResultPanel", "GemsResultPanel"]);
         Assert.Empty(assets.Layouts.LayoutNames.Except(named));
     }
 }
