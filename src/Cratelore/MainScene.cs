@@ -60,7 +60,6 @@ public static class MainScene
         KeepPortrait(presentationWindows);
         // The rays behind a Vrasker or a pack are larger than the column; they stop at its edges.
         presentationWindows.AddComponent<RectMask>();
-        KeepPortrait(canvas.Find(PresentationBuilder.LayerName + "/RemainingItemsCounters")!);
         SaveProblemBannerBuilder.Build(canvas, assets);
     }
 
