@@ -45,7 +45,7 @@ public sealed class ContentLoadingTests
             .Append(MainSceneLayout.CanvasLayout).Append(SaveProblemBannerBuilder.BannerName).Append(EntryWindowBuilder.WindowName)
             .Append(VraskerUnlockWindowBuilder.WindowName).Append(PowerPointsWindowBuilder.WindowName)
             .Append(ResourceWindowBuilder.LayoutName).Append(ResultsWindowBuilder.WindowName)
-            .Append(RemainingItemsCountersBuilder.LayoutName)
+            .Append(RemainingItemsCountersBuilder.LayoutName).Append(PresentationBuilder.LayerName)
             .Concat(["UnlockedVraskerResultPanel", "PowerPointsResultPanel", "CoinsResultPanel", "GemsResultPanel"]);
         Assert.Empty(assets.Layouts.LayoutNames.Except(named));
     }
