@@ -46,6 +46,7 @@ public sealed class ContentLoadingTests
             .Append(VraskerUnlockWindowBuilder.WindowName).Append(PowerPointsWindowBuilder.WindowName)
             .Append(ResourceWindowBuilder.LayoutName).Append(ResultsWindowBuilder.WindowName)
             .Append(RemainingItemsCountersBuilder.LayoutName).Append(PresentationBuilder.LayerName)
+            .Append(PresentationSampleScene.LayoutName)
             .Concat(["UnlockedVraskerResultPanel", "PowerPointsResultPanel", "CoinsResultPanel", "GemsResultPanel"]);
         Assert.Empty(assets.Layouts.LayoutNames.Except(named));
     }
