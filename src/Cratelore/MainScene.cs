@@ -55,14 +55,6 @@ public static class MainScene
         KeyboardBuilder.Build(scene, settings, miningButton, closer);
         PresentationBuilder.Build(canvas, menu, assets, closer, boxes);
         PresentationFeedbackBuilder.Build(canvas, sounds, settings);
-        // The presentation's dark layer covers the whole window; its windows and counters keep to the portrait column.
-        var presentationWindows = canvas.Find(PresentationBuilder.LayerName + "/Windows")!;
-        KeepPortrait(presentationWindows);
-        // The rays behind a Vrasker or a pack are larger than the column; they stop at its edges.
-        presentationWindows.AddComponent<RectMask>();
-        KeepPortrait(canvas.Find(PresentationBuilder.LayerName + "/RemainingItemsCounters")!);
         SaveProblemBannerBuilder.Build(canvas, assets);
     }
-
-    private static void KeepPortrait(SceneObject layer) => layer.AddComponent<PortraitColumn>()._aspect = MenuLayout.ReferenceWidth / MenuLayout.ReferenceHeight;
 }

@@ -17,5 +17,5 @@ public static class MainSceneLayout
         target.GetComponent<T>() ?? throw Missing(target.Path, $"the scene's wiring needs its {typeof(T).Name}");
 
     private static LayoutLoadException Missing(string path, string problem) =>
-        new([new LayoutProblem($"{AssetDatabase.LayoutsFolder}/ (from {CanvasLayout})", path, "", problem)]);
+        new([new LayoutProblem($"{AssetDatabase.LayoutsFolder}/ (the scene's layouts)", path, "", problem)]);
 }

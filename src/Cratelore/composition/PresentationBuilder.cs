@@ -20,18 +20,15 @@ public static class PresentationBuilder
     {
         var presentation = new PresentationAssets(assets);
         var config = presentation.Config;
-        var layer = UIFactory.CreateRect(canvas, LayerName);
-        layer.Stretch();
-        var catcher = UIFactory.CreateImage(layer.SceneObject, "TapCatcher", Color.Black.WithAlpha(0.85f));
-        catcher.RectTransform.Stretch();
-        var skipper = catcher.SceneObject.AddComponent<PresentationTapSkipper>();
-        catcher.SceneObject.SetActive(false);
-        var windows = UIFactory.CreateRect(layer.SceneObject, "Windows");
-        windows.Stretch();
-        var counters = RemainingItemsCountersBuilder.Build(layer.SceneObject, assets);
-        var parts = new PresentationParts(windows.SceneObject, assets, closer, skipper);
+        // The dark tap catcher covers the whole window; the windows keep to the portrait column and stop at its edges.
+        var layer = assets.Layouts.Instantiate(canvas.Scene, LayerName, canvas);
+        var catcher = MainSceneLayout.Find(layer, "TapCatcher");
+        var skipper = MainSceneLayout.Get<PresentationTapSkipper>(catcher);
+        var windows = MainSceneLayout.Find(layer, "Windows");
+        var counters = RemainingItemsCountersBuilder.Build(layer, assets);
+        var parts = new PresentationParts(windows, assets, closer, skipper);
 
-        var chain = layer.SceneObject.CreateChild("Chain");
+        var chain = layer.CreateChild("Chain");
         // The entry opener is woken first, so it records the opened box before the chain builder starts the chain.
         var entry = chain.AddComponent<EntryWindowOpener>();
         var builder = chain.AddComponent<BoxWindowOpenersChainBuilder>();
@@ -63,10 +60,10 @@ public static class PresentationBuilder
         HandOff(boxes, builder, unlock, points, coins, gems, results, assets);
 
         var menuGroup = menu.GetComponent<CanvasGroup>() ?? menu.AddComponent<CanvasGroup>();
-        var guard = layer.SceneObject.AddComponent<PresentationInputGuard>();
+        var guard = layer.AddComponent<PresentationInputGuard>();
         guard._menuGroup = menuGroup;
-        guard._tapCatcher = catcher.SceneObject;
-        guard._windows = [.. windows.SceneObject.GetComponentsInChildren<Window>(includeInactive: true)];
+        guard._tapCatcher = catcher;
+        guard._windows = [.. windows.GetComponentsInChildren<Window>(includeInactive: true)];
         guard._lastWindow = results.Window;
         guard._skipper = skipper;
     }

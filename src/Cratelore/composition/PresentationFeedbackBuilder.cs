@@ -28,11 +28,11 @@ public static class PresentationFeedbackBuilder
         var sound = layer.AddComponent<PresentationSounds>();
         sound._sounds = sounds;
         sound._entryEvents = Tracker(entry);
-        sound._boxLandedEvent = EntryWindowBuilder.AppearedEvent;
-        sound._boxBurstEvent = EntryWindowBuilder.ClosingEvent;
+        sound._boxLandedEvent = MainSceneLayout.Get<EntryWindowAppearedEventHandler>(entry.SceneObject)._eventName;
+        sound._boxBurstEvent = MainSceneLayout.Get<EntryWindowClosingEventHandler>(entry.SceneObject)._eventName;
         sound._unlockWindow = unlock;
         sound._unlockEvents = Tracker(unlock);
-        sound._vraskerArrivedEvent = VraskerUnlockWindowBuilder.UnlockedEvent;
+        sound._vraskerArrivedEvent = MainSceneLayout.Get<VraskerWindowUnlockedAnimEventHandler>(unlock.SceneObject)._eventName;
         sound._resultWindows = [.. windows.Where(window => window is not EntryWindow)];
         sound._counters = [.. layer.GetComponentsInChildren<TextCounter>(includeInactive: true)];
 

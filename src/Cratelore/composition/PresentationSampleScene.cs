@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cratelore.Boxes.UI;
 using Cratelore.Global;
 using Cratelore.Global.SavingSystem;
@@ -8,7 +7,6 @@ using Cratelore.Localization;
 using Cratelore.Vraskers;
 using Cratelore.Vraskers.DataExtensions;
 using Engine.Core;
-using Engine.UI;
 
 namespace Cratelore.Composition;
 
@@ -19,6 +17,9 @@ namespace Cratelore.Composition;
 /// </summary>
 public sealed class PresentationSampleScene
 {
+    /// <summary>The sample's canvas: the menu's backdrop under a layer with a windows closer and a skipper.</summary>
+    public const string LayoutName = "PresentationSample";
+
     private PresentationSampleScene(PresentationParts parts, VraskerUnlockWindow unlock, PowerPointsWindow points,
         BuiltResourceWindow coins, BuiltResourceWindow gems)
     {
@@ -49,17 +50,12 @@ public sealed class PresentationSampleScene
         installers.AttachComponent(new UnlockedVraskersDataExtensionsInstaller(catalog, assets.UpgradeTable));
         scene.CreateObject("StartupListener").AddComponent<StartupListener>();
 
-        var canvas = UIFactory.CreateCanvas(scene, MainScene.CanvasName, new Vector2(MenuLayout.ReferenceWidth, MenuLayout.ReferenceHeight)).SceneObject;
-        canvas.GetComponent<CanvasScaler>()!.ScaleMode = CanvasScaleMode.Expand;
-        var backdrop = UIFactory.CreateImage(canvas, "Backdrop", Engine.Maths.Color.White);
-        backdrop.RectTransform.Stretch();
-        backdrop.Sprite = assets.Sprite("backgrounds/menu.png");
-        var layer = UIFactory.CreateRect(canvas, "Presentation");
-        layer.Stretch();
-        var closer = layer.SceneObject.AddComponent<WindowsCloser>();
-        var skipper = layer.SceneObject.AddComponent<TouchSkipper>();
+        var canvas = assets.Layouts.Instantiate(scene, LayoutName, null);
+        var layer = MainSceneLayout.Find(canvas, "Presentation");
+        var closer = MainSceneLayout.Get<WindowsCloser>(layer);
+        var skipper = MainSceneLayout.Get<TouchSkipper>(layer);
 
-        var parts = new PresentationParts(layer.SceneObject, assets, closer, skipper);
+        var parts = new PresentationParts(layer, assets, closer, skipper);
         return new PresentationSampleScene(parts, VraskerUnlockWindowBuilder.Build(parts), PowerPointsWindowBuilder.Build(parts),
             ResourceWindowBuilder.BuildCoins(parts), ResourceWindowBuilder.BuildGems(parts));
     }

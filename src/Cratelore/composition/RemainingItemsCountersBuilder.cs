@@ -1,47 +1,18 @@
-using System.Numerics;
 using Cratelore.Boxes.UI;
-using Cratelore.Global.UI;
 using Engine.Core;
-using Engine.UI;
 
 namespace Cratelore.Composition;
 
-/// <summary>The counters at the top right of the presentation: how many windows of the kind being shown are still to come.</summary>
+/// <summary>The counters of their layout at the top right of the presentation: how many windows of the kind being shown are still to come.</summary>
 public static class RemainingItemsCountersBuilder
 {
-    public const string CaptionKey = "RemainingItemsCaption";
-    public const float CaptionWidth = 250;
-    public static readonly Vector2 CounterSize = new(CaptionWidth + 260, 110);
+    public const string LayoutName = "RemainingItemsCounters";
 
     public static RemainingItemsCounters Build(SceneObject layer, MainSceneAssets assets)
     {
-        var root = UIFactory.CreateRect(layer, "RemainingItemsCounters");
-        root.Stretch();
-        var holder = root.SceneObject.AddComponent<RemainingItemsPanelsHolder>();
-        var counters = new RemainingItemsCounters(holder,
-            Counter(root.SceneObject, "NewVraskersCounter", assets, "icons/new.png"),
-            Counter(root.SceneObject, "PowerPointsCounter", assets, "currency/power_points.png"),
-            Counter(root.SceneObject, "CoinsCounter", assets, "currency/coins.png"),
-            Counter(root.SceneObject, "GemsCounter", assets, "currency/gems.png"));
-        holder._panels = [counters.Vraskers, counters.PowerPoints, counters.Coins, counters.Gems];
-        return counters;
-    }
-
-    private static RemainingItemsPanel Counter(SceneObject root, string name, MainSceneAssets assets, string icon)
-    {
-        var pill = MenuLayout.Sliced(root, name, assets.Sprite("ui/panel.png"), MenuLayout.Paper, MenuLayout.TopRight, new Vector2(-30, -40), CounterSize);
-        pill.RaycastTarget = false;
-        var caption = VraskerScreensLayout.Caption(pill.SceneObject, "Caption", CaptionKey, 34, TextAlignment.Right, MenuLayout.Left,
-            new Vector2(20, 2), new Vector2(CaptionWidth, 60), VraskerScreensLayout.Muted).TargetText!;
-        caption.RaycastTarget = false;
-        caption.SceneObject.AddComponent<ShrinkingText>()._label = caption;
-        MenuLayout.Picture(pill.SceneObject, "Icon", assets.Sprite(icon), MenuLayout.Left, new Vector2(CaptionWidth + 34, 0), new Vector2(90, 90));
-        var count = MenuLayout.Label(pill.SceneObject, "Count", 64, TextAlignment.Center, MenuLayout.Right, new Vector2(-14, 2), new Vector2(110, 100));
-        count.RaycastTarget = false;
-        var panel = pill.SceneObject.AddComponent<RemainingItemsPanel>();
-        panel._countText = count;
-        panel.Amount = 0;
-        pill.SceneObject.SetActive(false);
-        return panel;
+        var root = assets.Layouts.Instantiate(layer.Scene, LayoutName, layer);
+        RemainingItemsPanel Counter(string name) => MainSceneLayout.Get<RemainingItemsPanel>(MainSceneLayout.Find(root, name));
+        return new RemainingItemsCounters(MainSceneLayout.Get<RemainingItemsPanelsHolder>(root),
+            Counter("NewVraskersCounter"), Counter("PowerPointsCounter"), Counter("CoinsCounter"), Counter("GemsCounter"));
     }
 }

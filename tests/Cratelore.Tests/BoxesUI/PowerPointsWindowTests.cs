@@ -17,8 +17,8 @@ public sealed class PowerPointsWindowTests
     private const float Counting = 1.0f;
 
     [Theory]
-    [InlineData(125, PowerPointsWindowBuilder.NewlyUpgradableKey)]
-    [InlineData(130, PowerPointsWindowBuilder.PreviouslyUpgradableKey)]
+    [InlineData(125, "NewlyUpgradableDescription")]
+    [InlineData(130, "PreviouslyUpgradableDescription")]
     [InlineData(110, null)]
     public void TheUpgradeLineSaysWhetherThesePointsMadeTheVraskerUpgradable(int before, string? key)
     {

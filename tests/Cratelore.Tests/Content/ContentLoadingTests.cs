@@ -42,7 +42,12 @@ public sealed class ContentLoadingTests
         Assert.Empty(sink.Entries.Select(e => $"{e.Level}: {e.Message}"));
         var named = Directory.EnumerateFiles(Path.Combine(assets.Layouts.Assets.ContentRoot, AssetDatabase.LayoutsFolder), "*.json", SearchOption.AllDirectories)
             .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), "\"layout\": \"([A-Za-z]+)\"").Select(m => m.Groups[1].Value))
-            .Append(MainSceneLayout.CanvasLayout);
+            .Append(MainSceneLayout.CanvasLayout).Append(SaveProblemBannerBuilder.BannerName).Append(EntryWindowBuilder.WindowName)
+            .Append(VraskerUnlockWindowBuilder.WindowName).Append(PowerPointsWindowBuilder.WindowName)
+            .Append(ResourceWindowBuilder.LayoutName).Append(ResultsWindowBuilder.WindowName)
+            .Append(RemainingItemsCountersBuilder.LayoutName).Append(PresentationBuilder.LayerName)
+            .Append(PresentationSampleScene.LayoutName)
+            .Concat(["UnlockedVraskerResultPanel", "PowerPointsResultPanel", "CoinsResultPanel", "GemsResultPanel"]);
         Assert.Empty(assets.Layouts.LayoutNames.Except(named));
     }
 }

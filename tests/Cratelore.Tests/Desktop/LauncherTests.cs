@@ -138,6 +138,8 @@ public sealed class LauncherTests : IDisposable
 
     [Theory]
     [InlineData("menu/PassPanel.json", "\"_passConfig\"", "\"_passConfigs\"", "layouts/menu/PassPanel.json: \"PassPanel\" PassTokensPanel._passConfigs: ")]
+    [InlineData("presentation/EntryWindow.json", "\"_eventName\": \"BoxAppeared\"", "\"_eventNames\": \"BoxAppeared\"",
+        "layouts/presentation/EntryWindow.json: \"EntryWindow\" EntryWindowAppearedEventHandler._eventNames: ")]
     [InlineData("menu/Menu.json", "{ \"layout\": \"BoxButtons\" }", "{ \"layout\": \"BoxButtons\", \"name\": \"Boxes\" }", "\"Canvas/Menu/BoxButtons\": the scene's wiring needs this object")]
     public void ALayoutMistakeStopsTheStartNamingTheFileTheObjectAndTheField(string file, string from, string to, string expected)
     {
