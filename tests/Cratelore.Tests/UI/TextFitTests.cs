@@ -62,7 +62,7 @@ public sealed class TextFitTests
             Check(run, $"the Vrasker window of {vrasker.NameKey}", problems);
         }
 
-        Assert.True(problems.Count == 0, $"In {language}:{Environment.NewLine}{string.Join(Environment.NewLine, problems)}");
+        AssertNone(problems, language);
     }
 
     [Theory]
@@ -82,7 +82,7 @@ public sealed class TextFitTests
         using (GlobalRandom.Use(new XorShiftRandom(3))) Present(run, "Canvas/Menu/BoxButtons/GemsBoxButton", seen, problems);
 
         Assert.Superset(new HashSet<string> { "EntryWindow", "VraskerUnlockWindow", "PowerPointsWindow", "CoinsWindow", "GemsWindow", "ResultsWindow" }, seen);
-        Assert.True(problems.Count == 0, $"In {language}:{Environment.NewLine}{string.Join(Environment.NewLine, problems)}");
+        AssertNone(problems, language);
     }
 
     [Theory]
@@ -104,8 +104,11 @@ public sealed class TextFitTests
         Check(run, "the banner of a failed save", problems);
         Directory.Delete(saving.Store.TemporaryPath);
 
-        Assert.True(problems.Count == 0, $"In {language}:{Environment.NewLine}{string.Join(Environment.NewLine, problems)}");
+        AssertNone(problems, language);
     }
+
+    private static void AssertNone(List<string> problems, SystemLanguage language) =>
+        Assert.True(problems.Count == 0, $"In {language}:{Environment.NewLine}{string.Join(Environment.NewLine, problems)}");
 
     private static MenuRun Start(SavingScope saving)
     {
