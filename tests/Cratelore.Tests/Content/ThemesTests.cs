@@ -30,7 +30,9 @@ public sealed class ThemesTests
         Assert.Equal($"{theme}UnlockWindowTheme", window?.Name);
         Assert.Equal($"{theme}GeneralVraskerTheme", general?.Name);
         Assert.Equal($"sprites/backgrounds/unlock_{picture}.png", window!.BackgroundSprite?.Path);
-        Assert.Equal(Color.White, window.BackgroundColor);
+        // The art may be dimmed behind pale lines, never recoloured.
+        var tint = window.BackgroundColor;
+        Assert.True(tint.A == 1 && tint.R == tint.G && tint.G == tint.B, $"The {theme} background is tinted {tint}.");
         Assert.Equal("sprites/ui/name_panel.png", general!.NamePanelSprite?.Path);
         Assert.Equal(RosterColour(scheme, "main"), general.NamePanelColor);
         Assert.Equal(RosterColour(scheme, "light"), general.VraskerRarityCollectionTextColor);

@@ -22,20 +22,8 @@ public sealed class CaptionContrastTests
         var middle = pixels.At(pixels.Width / 2, pixels.Height / 2);
         var background = new Color(middle.R, middle.G, middle.B) * image.Color;
 
-        var ratio = Contrast(text, background);
+        var ratio = Contrast.Ratio(text, background);
 
         Assert.True(ratio >= 4.5f, $"\"{label}\" has a contrast of {ratio:F2} to 1 against its pill.");
-    }
-
-    private static float Contrast(Color a, Color b)
-    {
-        var (la, lb) = (Luminance(a), Luminance(b));
-        return (Math.Max(la, lb) + 0.05f) / (Math.Min(la, lb) + 0.05f);
-    }
-
-    private static float Luminance(Color c)
-    {
-        static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
-        return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
     }
 }

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Cratelore.Tests.Content;
+using Cratelore.Global.UI;
 using Cratelore.Tests.MainMenu;
+using Cratelore.Tests.Presentation;
 using Cratelore.Tests.Support;
 using Cratelore.Vraskers;
 using Cratelore.Vraskers.UI;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Platform;
+using Engine.Randomness;
 using Engine.Raylib;
 using Engine.UI;
 
@@ -14,7 +17,9 @@ namespace Cratelore.Tests.UI;
 
 /// <summary>
 /// Every screen of the game, in each language, in a 540 × 960 window and measured with the game's own font:
-/// no label's laid-out text leaves its rectangle, nor the mask it is drawn in.
+/// no label's laid-out text leaves its rectangle, nor the mask it is drawn in, nor runs into the rim of the
+/// button it is the caption of. The screens: the menu and its windows, each window of a box's presentation, and
+/// the save-problem banner.
 /// </summary>
 public sealed class TextFitTests
 {
@@ -29,10 +34,7 @@ public sealed class TextFitTests
     public void EveryLabelOfEveryScreenKeepsItsTextInside(SystemLanguage language)
     {
         using var saving = new SavingScope(language);
-        using var run = new MenuRun(saving, content: GameContent.Root);
-        var ui = UISystem.For(run.Scene);
-        ui.ScreenSize = new Vector2(540, 960);
-        ui.TextMetrics = Font.Value;
+        using var run = Start(saving);
         var problems = new List<string>();
 
         Check(run, "the welcome window", problems);
@@ -42,6 +44,11 @@ public sealed class TextFitTests
         run.Press("Canvas/Menu/TopBar/NicknameButton");
         run.Settle();
         Check(run, "the nickname window", problems);
+        run.Press("Canvas/Windows/ClosingCanvas/BackButton");
+        run.Settle();
+        run.Press("Canvas/Menu/SettingsButton");
+        run.Settle();
+        Check(run, "the settings window", problems);
         run.Press("Canvas/Windows/ClosingCanvas/BackButton");
         run.Settle();
         run.Press("Canvas/Menu/VraskersButton");
@@ -55,7 +62,84 @@ public sealed class TextFitTests
             Check(run, $"the Vrasker window of {vrasker.NameKey}", problems);
         }
 
+        AssertNone(problems, language);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void EveryWindowOfTheBoxPresentationKeepsItsTextInside(SystemLanguage language)
+    {
+        using var saving = new SavingScope(language);
+        using var run = Start(saving);
+        run.Welcome();
+        var problems = new List<string>();
+        var seen = new HashSet<string>();
+
+        // This seed's free box holds new Vraskers, points, coins and gems; the gem box shows its own box.
+        using (GlobalRandom.Use(new XorShiftRandom(16))) Present(run, "Canvas/Menu/BoxButtons/FreeBoxButton", seen, problems);
+        run.Player.Gems = run.Assets.GemsBox.Price;
+        using (GlobalRandom.Use(new XorShiftRandom(3))) Present(run, "Canvas/Menu/BoxButtons/GemsBoxButton", seen, problems);
+
+        Assert.Superset(new HashSet<string> { "EntryWindow", "VraskerUnlockWindow", "PowerPointsWindow", "CoinsWindow", "GemsWindow", "ResultsWindow" }, seen);
+        AssertNone(problems, language);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void TheSaveProblemBannerKeepsItsTextInside(SystemLanguage language)
+    {
+        using var saving = new SavingScope(language);
+        // A directory where the temporary file goes: the folder check and every save fail.
+        Directory.CreateDirectory(saving.Store.TemporaryPath);
+        using var run = Start(saving);
+        var problems = new List<string>();
+
+        Check(run, "the banner of a folder that keeps nothing", problems);
+        Directory.Delete(saving.Store.TemporaryPath);
+        LoseFocus(run, saving);
+        Directory.CreateDirectory(saving.Store.TemporaryPath);
+        LoseFocus(run, saving);
+        Check(run, "the banner of a failed save", problems);
+        Directory.Delete(saving.Store.TemporaryPath);
+
+        AssertNone(problems, language);
+    }
+
+    private static void AssertNone(List<string> problems, SystemLanguage language) =>
         Assert.True(problems.Count == 0, $"In {language}:{Environment.NewLine}{string.Join(Environment.NewLine, problems)}");
+
+    private static MenuRun Start(SavingScope saving)
+    {
+        var run = new MenuRun(saving, content: GameContent.Root);
+        var ui = UISystem.For(run.Scene);
+        ui.ScreenSize = new Vector2(540, 960);
+        ui.TextMetrics = Font.Value;
+        return run;
+    }
+
+    private static void LoseFocus(MenuRun run, SavingScope saving)
+    {
+        saving.Application.RaiseFocusChanged(false);
+        saving.Application.RaiseFocusChanged(true);
+        run.Host.Step();
+    }
+
+    /// <summary>Opens the box and taps through its presentation, looking at each window once it has come to rest.</summary>
+    private static void Present(MenuRun run, string boxButton, HashSet<string> seen, List<string> problems)
+    {
+        run.Press(boxButton);
+        for (var taps = 0; run.IsPresenting(); taps++)
+        {
+            Assert.True(taps < 80, "The presentation is still running after 80 taps.");
+            run.Settle();
+            var open = run.Object(PresentationDriver.Windows).GetComponentsInChildren<Window>()
+                .Where(window => window.SceneObject.ActiveInHierarchy).Select(window => window.Name).ToList();
+            seen.UnionWith(open);
+            Check(run, $"the presentation's {string.Join(", ", open)}", problems);
+            run.TapAndWait(0.1f);
+        }
     }
 
     private static void Check(MenuRun run, string screen, List<string> problems)
@@ -70,12 +154,35 @@ public sealed class TextFitTests
             if (mask != null && label.SceneObject.GetComponentInParent<ScrollRect>() != null && !Inside(label.RectTransform.WorldBounds, mask.RectTransform.WorldBounds, 0)) continue;
             var bounds = label.RectTransform.WorldBounds;
             if (mask != null) bounds = bounds.Intersect(mask.RectTransform.WorldBounds);
+            var face = ButtonFace(label);
+            if (face != null) bounds = bounds.Intersect(face.Value);
             var text = TextBounds(label);
             if (!Inside(text, bounds, Tolerance))
             {
                 problems.Add($"{screen}: \"{label.SceneObject.Path}\" \"{label.Text}\" at {Show(text)} leaves {Show(bounds)}");
             }
         }
+    }
+
+    /// <summary>
+    /// The width of the button a label is drawn on that text may use: its sliced art less half the art's left and
+    /// right border, so that a caption never runs into the rim; null for a label drawn on anything else (the
+    /// nearest image behind it is not a button's).
+    /// </summary>
+    private static Rect? ButtonFace(TextLabel label)
+    {
+        for (var parent = label.SceneObject.Parent; parent != null; parent = parent.Parent)
+        {
+            var image = parent.GetComponent<Image>();
+            if (image == null) continue;
+            if (parent.GetComponent<Selectable>() == null || image is not { Type: ImageType.Sliced, Sprite: not null }) return null;
+            var world = image.RectTransform.WorldBounds;
+            var scale = world.Width / image.RectTransform.Rect.Width;
+            var border = image.Sprite.Border * (scale / 2);
+            return Rect.FromMinMax(new Vector2(world.XMin + border.X, float.MinValue), new Vector2(world.XMax - border.Z, float.MaxValue));
+        }
+
+        return null;
     }
 
     /// <summary>The laid-out lines' boxes in window pixels.</summary>

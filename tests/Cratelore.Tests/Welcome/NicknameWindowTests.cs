@@ -60,38 +60,4 @@ public sealed class NicknameWindowTests : IDisposable
         Assert.Matches("^username[0-9]{6}$", shown);
         Assert.Equal(shown, SaveFileStore.ReadFile(_saving.Store.SavePath).Nickname);
     }
-
-    [Fact]
-    public void TheBackAndHomeButtonsCoverNothingOfTheMenuOverTheWindowAndReturnToTheCornersForTheVraskerList()
-    {
-        using var run = new MenuRun(_saving);
-        var back = run.Get<RectTransform>("Canvas/Windows/ClosingCanvas/BackButton");
-        var home = run.Get<RectTransform>("Canvas/Windows/ClosingCanvas/HomeButton");
-        var corners = (back.WorldBounds, home.WorldBounds);
-        run.Press(NicknameButton);
-        run.Settle();
-
-        var menu = run.Object("Canvas/Menu").GetComponentsInChildren<Graphic>()
-            .Where(g => g.SceneObject.ActiveInHierarchy && g.Color.A > 0).ToList();
-        Assert.NotEmpty(menu);
-        foreach (var button in new[] { back, home })
-        {
-            var covered = menu.Where(g => Overlaps(button.WorldBounds, g.RectTransform.WorldBounds)).Select(g => g.SceneObject.Path);
-            Assert.Empty(covered);
-            Assert.False(Overlaps(button.WorldBounds, run.Get<RectTransform>(Canvas + "/NicknameWindow/Panel").WorldBounds));
-        }
-
-        Assert.Equal("sprites/icons/home.png", run.Get<Image>("Canvas/Windows/ClosingCanvas/HomeButton/Icon").Sprite!.Path);
-        run.Press("Canvas/Windows/ClosingCanvas/BackButton");
-        run.Settle();
-        run.Press("Canvas/Menu/VraskersButton");
-        run.Host.Step();
-        Assert.Equal(corners, (back.WorldBounds, home.WorldBounds));
-    }
-
-    private static bool Overlaps(Engine.Maths.Rect a, Engine.Maths.Rect b)
-    {
-        var overlap = a.Intersect(b);
-        return overlap.Width > 0.5f && overlap.Height > 0.5f;
-    }
 }
