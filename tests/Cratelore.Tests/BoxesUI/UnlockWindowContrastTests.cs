@@ -15,6 +15,7 @@ namespace Cratelore.Tests.BoxesUI;
 public sealed class UnlockWindowContrastTests
 {
     private const float Minimum = 3f;
+    private const string ThemesName = "UnlockWindowThemesHolder";
 
     public static TheoryData<VraskerRarity> Rarities() => new(Enum.GetValues<VraskerRarity>());
 
@@ -24,7 +25,7 @@ public sealed class UnlockWindowContrastTests
     {
         var database = GameContent.Open();
         var assets = new MainSceneAssets(database);
-        var theme = database.Load<VraskerUnlockWindowThemesHolder>(VraskerUnlockWindowBuilder.ThemesName).GetConfig(rarity);
+        var theme = database.Load<VraskerUnlockWindowThemesHolder>(ThemesName).GetConfig(rarity);
         var general = assets.GeneralThemes.GetTheme(rarity);
         Assert.NotNull(theme?.BackgroundSprite);
         var art = PngPixels.Read(Path.Combine(database.ContentRoot, theme!.BackgroundSprite!.Path));

@@ -5,6 +5,8 @@ public class MenuSteadyStateTests
     [Fact]
     public void AnIdleMenuFrameAllocatesNothing()
     {
+        // Its own seeded random, so that the trophies and tokens mined (and the thresholds crossed) are the same every run.
+        using var random = Engine.Randomness.GlobalRandom.Use(new Engine.Randomness.XorShiftRandom(7));
         using var run = new MenuRun();
         run.Host.StepSeconds(3f);
 
@@ -18,6 +20,8 @@ public class MenuSteadyStateTests
     [Fact]
     public void MiningEveryFrameAllocatesNothingOnceEveryCoinHasFlown()
     {
+        // Its own seeded random, so that the trophies and tokens mined (and the thresholds crossed) are the same every run.
+        using var random = Engine.Randomness.GlobalRandom.Use(new Engine.Randomness.XorShiftRandom(7));
         using var run = new MenuRun();
         var mining = run.Get<Engine.UI.Button>("Canvas/Menu/MiningButton");
         var builds = run.Scene.GetSystem<Engine.UI.UISystem>()!.StructureBuilds;

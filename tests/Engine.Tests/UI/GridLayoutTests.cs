@@ -70,17 +70,24 @@ public class GridLayoutTests
         ui.Host.Step();
         var arrangements = grid.Arrangements;
 
+        // The first pass may size buffers once for every position; the second must allocate nothing.
+        Scroll(scroll, ui);
         var before = GC.GetAllocatedBytesForCurrentThread();
+        Scroll(scroll, ui);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(arrangements, grid.Arrangements);
+        Assert.Equal(30 + 10 * 50 + 9 * 8 + 40, scroll.Content.Size.Y);
+    }
+
+    private static void Scroll(ScrollRect scroll, UIFixture ui)
+    {
         for (var i = 0; i < 20; i++)
         {
             scroll.VerticalNormalizedPosition = 1 - i / 20f;
             ui.Host.Step();
             ui.UI.Prepare();
         }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(arrangements, grid.Arrangements);
-        Assert.Equal(30 + 10 * 50 + 9 * 8 + 40, scroll.Content.Size.Y);
     }
 
     private static GridLayoutGroup Grid(SceneObject o)
