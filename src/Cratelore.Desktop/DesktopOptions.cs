@@ -40,4 +40,9 @@ public sealed class DesktopOptions
 
     /// <summary>Add the developer's aids to the game: keys T and G try and generate a Vrasker item.</summary>
     public bool Developer { get; set; }
+    /// <summary>The presentation window to measure, if any.</summary>
+    public string? BenchWindow { get; set; }
+
+    /// <summary>The result window of the box presentation to open directly, if any.</summary>
+    public string? SamplePresentation { get; set; }
 }

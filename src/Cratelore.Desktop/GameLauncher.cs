@@ -53,6 +53,19 @@ public static class GameLauncher
             }
         }
 
+        if (options.BenchWindow != null)
+        {
+            try
+            {
+                return UnlockWindowBenchmark.Run(options.ContentDirectory ?? DefaultContentDirectory(), output);
+            }
+            catch (Exception e) when (e is InvalidOperationException or AssetLoadException)
+            {
+                errors.WriteLine(e.Message);
+                return 3;
+            }
+        }
+
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
         try
         {
@@ -79,6 +92,7 @@ public static class GameLauncher
             var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
             if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
             else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
+            else if (options.SamplePresentation != null) PresentationSample.Compose(scene, assets, options.SamplePresentation);
             else MainScene.Compose(scene, assets, options.Developer);
             scene.Start();
         }

@@ -23,6 +23,9 @@ public static class OptionsParser
           --sample-ui-framework  show the interface-framework demo screen instead of the game
           --bench-ui           measure user-interface drawing against plain drawing calls
           --dev                developer's keys: T tries the first Vrasker item on its chance, G unlocks by it for free
+          --bench-window unlock  measure the busiest window of the box presentation against plain drawing calls
+          --sample-presentation KIND  open one result window of the box presentation directly:
+                               unlock-rare, unlock-chromatic, points, coins, coins-big, gems, gems-big
           --help               show this text
 
         Odds report (opens a box many times through the real generation code; never saves):
@@ -103,6 +106,18 @@ public static class OptionsParser
                     break;
                 case "--dev":
                     options.Developer = true;
+                    break;
+                case "--bench-window":
+                    var window = Value();
+                    options.BenchWindow = window == UnlockWindowBenchmark.Name
+                        ? window
+                        : throw new UsageException($"--bench-window needs {UnlockWindowBenchmark.Name}, not \"{window}\".");
+                    break;
+                case "--sample-presentation":
+                    var kind = Value();
+                    options.SamplePresentation = PresentationSample.Kinds.Contains(kind)
+                        ? kind
+                        : throw new UsageException($"--sample-presentation needs one of {string.Join(", ", PresentationSample.Kinds)}, not \"{kind}\".");
                     break;
                 case "--help" or "-h":
                     options.ShowHelp = true;

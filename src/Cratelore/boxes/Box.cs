@@ -30,8 +30,15 @@ public abstract class Box
         LogRegularItems("after reordering", "after ordering");
     }
 
-    /// <summary>Raised after any box was opened, once everything it gave has been handled.</summary>
-    public static event Action<Box>? OnAnyOpened;
+    /// <summary>
+    /// Raised after any box was opened, once everything it gave has been handled. Listeners hear the boxes
+    /// opened under the application that was current when they subscribed.
+    /// </summary>
+    public static event Action<Box>? OnAnyOpened
+    {
+        add => BoxOpeningListeners.Add(value);
+        remove => BoxOpeningListeners.Remove(value);
+    }
 
     /// <summary>Raised for each item as it drops, for statistics; the game itself does not listen.</summary>
     public event Action<BoxItem>? OnItemGenerated;
@@ -54,7 +61,7 @@ public abstract class Box
         GenerateAllItems(handlers);
         OnOpened();
         HandleOpeningResults(handlers);
-        SafeEvents.Raise(OnAnyOpened, this, $"{typeof(Box).FullName}.{nameof(OnAnyOpened)}");
+        SafeEvents.Raise(BoxOpeningListeners.Current, this, $"{typeof(Box).FullName}.{nameof(OnAnyOpened)}");
     }
 
     private void GenerateAllItems(List<IResultHandler> handlers)

@@ -34,6 +34,14 @@ public sealed class BoxesBuilder
 
     public SceneObject Root { get; }
 
+    public CoinsGenerationResultHandler CoinsHandler => _coins;
+
+    public GemsGenerationResultHandler GemsHandler => _gems;
+
+    public VraskerGenerationResultHandler VraskersHandler => _vraskers;
+
+    public PowerPointsGenerationResultHandler PowerPointsHandler => _powerPoints;
+
     public FreeBoxProvider FreeBox { get; private set; } = null!;
 
     public PaidBoxProvider CoinsBox { get; private set; } = null!;

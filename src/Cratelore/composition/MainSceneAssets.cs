@@ -139,6 +139,9 @@ public sealed class MainSceneAssets
     /// <summary>How a price answers a press that it cannot pay.</summary>
     public ScaleTween PriceRefusalClip { get; }
 
+    /// <summary>Any other authored asset by its name, for the builders that load their own.</summary>
+    public T Load<T>(string name) where T : DataAsset => _assets.Load<T>(name);
+
     /// <summary>A sprite under content/sprites by its path below that folder ("ui/panel.png"), with its slice border.</summary>
     public Sprite Sprite(string path) => SpriteBorders.Apply(_assets.LoadSprite(SpriteBorders.SpritesFolder + path));
 }

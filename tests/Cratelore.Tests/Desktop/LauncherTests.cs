@@ -33,11 +33,24 @@ public sealed class LauncherTests : IDisposable
     [InlineData(new[] { "--window", "1080" }, "--window needs a size such as 540x960, at least 180x320, not \"1080\".")]
     [InlineData(new[] { "--window", "100x200" }, "--window needs a size such as 540x960, at least 180x320, not \"100x200\".")]
     [InlineData(new[] { "--headless", "--script", "/nonexistent/run.txt" }, "Cannot read the script \"/nonexistent/run.txt\"")]
+    [InlineData(new[] { "--sample-presentation", "epic" }, "--sample-presentation needs one of unlock-rare, unlock-chromatic, points, coins, coins-big, gems, gems-big, not \"epic\".")]
+    [InlineData(new[] { "--bench-window", "menu" }, "--bench-window needs unlock, not \"menu\".")]
     public void BadOptionsExitWithTwoAndSayWhy(string[] args, string expected)
     {
         var (code, _, errors) = Run(args);
         Assert.Equal(2, code);
         Assert.Contains(expected, errors);
+    }
+
+    [Theory]
+    [InlineData("unlock-rare")]
+    [InlineData("points")]
+    [InlineData("gems-big")]
+    public void ASamplePresentationWindowRunsHeadlessWithoutAnError(string kind)
+    {
+        var (code, _, errors) = Run("--headless", "--frames", "200", "--data-dir", _dir, "--sample-presentation", kind);
+        Assert.Equal((0, ""), (code, errors));
+        Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(_dir, "cratelore.log")));
     }
 
     [Fact]

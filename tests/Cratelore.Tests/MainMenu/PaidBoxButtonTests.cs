@@ -3,6 +3,7 @@ using Cratelore.Boxes.UI;
 using System.Numerics;
 using Cratelore.Global.Currency;
 using Cratelore.Global.UI;
+using Cratelore.Tests.Presentation;
 using Engine.UI;
 
 namespace Cratelore.Tests.MainMenu;
@@ -114,6 +115,7 @@ public sealed class PaidBoxButtonTests
                     run.Player.Coins = run.Assets.CoinsBox.Price;
                     run.Player.Gems = run.Assets.GemsBox.Price;
                     run.Press($"Canvas/Menu/BoxButtons/{button}");
+                    run.TapThrough();
                 }
             }
         }

@@ -32,6 +32,7 @@ public static class SceneContent
             System.IO.Path.Combine(content, "menu") + System.IO.Path.DirectorySeparatorChar,
             System.IO.Path.Combine(content, "vraskers", "ui") + System.IO.Path.DirectorySeparatorChar,
             System.IO.Path.Combine(content, "vraskers", "animations") + System.IO.Path.DirectorySeparatorChar,
+            System.IO.Path.Combine(content, "boxes", "ui", "presentation") + System.IO.Path.DirectorySeparatorChar,
         ];
         foreach (var file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories))
         {

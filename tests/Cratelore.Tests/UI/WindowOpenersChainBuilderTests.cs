@@ -70,6 +70,25 @@ public class WindowOpenersChainBuilderTests
     }
 
     [Fact]
+    public void ATemporaryOpenerAddedTwiceJoinsTheChainOnce()
+    {
+        var first = Opener("First", 10);
+        var twice = Opener("Twice", 5);
+        var last = Opener("Last", 0);
+        _scene.Start();
+        _builder.AddPersistentOpener(first);
+        _builder.AddPersistentOpener(last);
+        _builder.AddTempOpener(twice);
+        _builder.AddTempOpener(twice);
+
+        _builder.StartChain();
+        first.Complete();
+        twice.Complete();
+
+        Assert.Equal(new[] { "First", "Twice", "Last" }, _journal);
+    }
+
+    [Fact]
     public void ChainOfOneOpensItAndEmptyChainWarnsAndClearsTemporaries()
     {
         var only = Opener("Only", 1);

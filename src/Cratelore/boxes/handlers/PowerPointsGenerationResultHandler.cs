@@ -1,12 +1,35 @@
+using Cratelore.Boxes.UI;
+using Cratelore.Global.UI;
+using Cratelore.Vraskers;
+
 namespace Cratelore.Boxes;
 
-/// <summary>Sums the power points given in an opening until they are handled.</summary>
+/// <summary>Sums the power points given in an opening until they are handled, then hands them to the presentation.</summary>
 public class PowerPointsGenerationResultHandler : MonoItemGenerationResultHandler
 {
+    internal PowerPointsWindowOpener? _powerPointsWindowOpener;
+    internal WindowOpenersChainBuilder? _openersChainBuilder;
+    internal PowerPointsResultPanelsMonoPool? resultPanelsMonoPool;
+    internal GeneralVraskersDatas? _vraskerDatas;
+
     public PowerPointsGenerationResult Result { get; set; } = new();
 
-    /// <summary>The hand-off to the opening presentation; the scene's presentation overrides it.</summary>
-    protected override void DoHandling() { }
+    /// <summary>
+    /// Queues one power-points window per Vrasker and fills a summary panel for each; a Vrasker the
+    /// catalog lacks (kept from an old save) is skipped with the catalog's warning. An empty result (a second
+    /// handling in one opening, or points that all became coins) and a handler outside a presentation hand over nothing.
+    /// </summary>
+    protected override void DoHandling()
+    {
+        if (Result.VraskersResults.Count == 0) return;
+        if (_powerPointsWindowOpener == null || _openersChainBuilder == null || resultPanelsMonoPool == null || _vraskerDatas == null) return;
+        _powerPointsWindowOpener.Configure(Result);
+        _openersChainBuilder.AddTempOpener(_powerPointsWindowOpener);
+        foreach (var (vrasker, points) in Result.VraskersResults)
+        {
+            if (_vraskerDatas.TryGetData(vrasker.NameKey, out var entry)) resultPanelsMonoPool.GetPanel()?.SetInfo((entry, points));
+        }
+    }
 
     protected override void ResetResult() => Result = new PowerPointsGenerationResult();
 }

@@ -1,9 +1,16 @@
 using Cratelore.Global.UI;
+using Engine.Core;
 
 namespace Cratelore.Boxes.UI;
 
 /// <summary>The window that presents the coins or the gems a box gave.</summary>
 public class ResourceWindow : Window
 {
-    public void Open(ResourceWindowConfig config, ResourceWindowRuntimeData runtimeData) => Open();
+    [Required] internal ResourceWindowConfigurator _configurator = null!;
+
+    public void Open(ResourceWindowConfig config, ResourceWindowRuntimeData runtimeData)
+    {
+        _configurator.Configure(config, runtimeData);
+        Open();
+    }
 }

@@ -16,7 +16,11 @@ public class WindowOpenersChainBuilder : Component
 
     public void RemovePersistentOpener(WindowOpener opener) => _persistentOpeners.Remove(opener);
 
-    public void AddTempOpener(WindowOpener opener) => _tempOpeners.Add(opener);
+    /// <summary>Queues the opener for the next chain once; a second call before the chain starts changes nothing.</summary>
+    public void AddTempOpener(WindowOpener opener)
+    {
+        if (!_tempOpeners.Contains(opener)) _tempOpeners.Add(opener);
+    }
 
     public void RemoveTempOpener(WindowOpener opener) => _tempOpeners.Remove(opener);
 

@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Globalization;
+using Cratelore.Global.Effects;
+using Cratelore.Global.SavingSystem;
+using Cratelore.Global.UI;
+using Cratelore.Global.UI.Effects;
+using Cratelore.Vraskers;
+using Cratelore.Vraskers.UpgradeSystem;
+using Engine.Animation;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Routines;
+
+namespace Cratelore.Boxes.UI;
+
+/// <summary>
+/// Counts the power-points panel up: the slider jumps to the old progress, then, after a delay, glides to
+/// the new one while the text counts from the old points to the new ones and the panel shakes. After the
+/// counting time everything is forced to its final state, so the count ends at delay + counting time
+/// whatever the slider's and the counter's own durations.
+/// </summary>
+public sealed partial class PowerPointsPanelCountingVisualizer : Component, ICompletableVisualizer
+{
+    public const string ShakeBool = "Shake";
+    public const string PowerPointsAmountFormat = "{0}/{1}";
+
+    [Required] internal SmoothSlider _powerPointsSlider = null!;
+    [Required] internal VraskerUpgradeSystemConfig _upgradeSystemConfig = null!;
+    [Required] internal SceneObject _powerPointsSliderHandle = null!;
+    [Required] internal Animator _powerPointsPanelAnimator = null!;
+    [Required] internal TextCounter _powerPointsTextCounter = null!;
+    [SerializeField] internal float _countingDuration;
+    [SerializeField] internal float _delay;
+
+    private Configuration? _curConfiguration;
+    private RoutineHandle? _visualizing;
+    private Action? _onVisualizationCompleted;
+
+    public event Action? OnVisualizationCompleted
+    {
+        add => _onVisualizationCompleted += value;
+        remove => _onVisualizationCompleted -= value;
+    }
+
+    public bool IsVisualizing => _visualizing != null;
+
+    public Configuration? CurrentConfiguration => _curConfiguration;
+
+    public void Configure(string vraskerName, int minedPowerPoints)
+    {
+        if (!PlayerDataSavingSystem.ValidatableData.TryGetUnlockedVrasker(vraskerName, out var vrasker))
+        {
+            Log.Warning($"{GetType().FullName}: \"{vraskerName}\" is not unlocked; there is nothing to count.");
+            _curConfiguration = null;
+            return;
+        }
+
+        _curConfiguration = new Configuration(this, vrasker, minedPowerPoints);
+    }
+
+    public void Visualize()
+    {
+        if (_visualizing != null) StopRoutine(_visualizing);
+        _visualizing = null;
+        if (_curConfiguration == null) return;
+        _visualizing = StartRoutine(Visualizing(_curConfiguration));
+    }
+
+    public void CompleteVisualization()
+    {
+        if (_visualizing != null)
+        {
+            StopRoutine(_visualizing);
+            _visualizing = null;
+            _powerPointsSlider.CompleteCounting();
+            _powerPointsTextCounter.CompleteCounting();
+            _powerPointsSliderHandle.SetActive(false);
+            _powerPointsPanelAnimator.SetBool(ShakeBool, false);
+            SafeEvents.Raise(_onVisualizationCompleted, $"{GetType().FullName}.{nameof(OnVisualizationCompleted)}");
+        }
+
+        if (_curConfiguration is { } configuration)
+        {
+            SetVisualImmediately(configuration.CurrentProgressProportion, configuration.UnlockedVraskerData.PowerPoints,
+                configuration.NextUpgradeStepPowerPointsRequired);
+        }
+    }
+
+    protected override void OnDisable() => CompleteVisualization();
+
+    private IEnumerator Visualizing(Configuration configuration)
+    {
+        SetVisualImmediately(configuration.PreviousProgressProportion, configuration.PreviousPowerPoints, configuration.NextUpgradeStepPowerPointsRequired);
+        _powerPointsSlider.SetValueDelayedly(configuration.CurrentProgressProportion, _delay);
+        var format = string.Format(CultureInfo.InvariantCulture, PowerPointsAmountFormat, "{0}", configuration.NextUpgradeStepPowerPointsRequired);
+        _powerPointsTextCounter.Count(configuration.PreviousPowerPoints, configuration.UnlockedVraskerData.PowerPoints, format, _delay);
+        yield return new WaitForSeconds(_delay);
+        _powerPointsSliderHandle.SetActive(true);
+        _powerPointsPanelAnimator.SetBool(ShakeBool, true);
+        yield return new WaitForSeconds(_countingDuration);
+        CompleteVisualization();
+    }
+
+    private void SetVisualImmediately(float proportion, int collected, int required)
+    {
+        _powerPointsSlider.SetValueImmediately(proportion);
+        if (_powerPointsTextCounter.TargetText is { } label)
+        {
+            label.Text = string.Format(CultureInfo.InvariantCulture, PowerPointsAmountFormat, collected, required);
+        }
+    }
+}

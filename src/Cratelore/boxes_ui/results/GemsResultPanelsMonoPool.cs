@@ -1,0 +1,5 @@
+namespace Cratelore.Boxes.UI;
+
+public sealed class GemsResultPanelsMonoPool : ItemResultPanelsMonoPool<GemsResultPanel>
+{
+}

@@ -1,0 +1,136 @@
+using System.Collections;
+using System.Numerics;
+using Cratelore.Global.ComponentFactories;
+using Cratelore.Global.Pooling;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Injection;
+using Engine.Randomness;
+using Engine.Routines;
+using Engine.UI;
+
+namespace Cratelore.Boxes.UI;
+
+/// <summary>
+/// Streams stars out from its object's origin while active: one every interval up to a maximum alive,
+/// each flying straight at a constant speed and growing from a random start scale to a random end
+/// scale over its lifetime, then going back to the pool. Stars are pooled pictures made when the scene
+/// starts; with none free the emitter waits. Deactivated, it freezes its stars where they are.
+/// Stars move in their parent's units, so the look does not depend on the window's size.
+/// </summary>
+public sealed class LegendaryStarsParticleSystem : Component
+{
+    private const float DirectionEpsilon = 0.00001f;
+
+    [SerializeField] internal float _emissionInterval;
+    [SerializeField] internal int _maxParticles;
+    [SerializeField] internal float _lifetime;
+    [SerializeField] internal Vector3 _minStartScale = Vector3.One;
+    [SerializeField] internal Vector3 _maxStartScale = Vector3.One;
+    [SerializeField] internal Vector3 _minEndScale = Vector3.One;
+    [SerializeField] internal Vector3 _maxEndScale = Vector3.One;
+    [SerializeField] internal float _movementSpeed;
+
+    /// <summary>The star picture the pool copies, and the pool's size, type and root.</summary>
+    [Required] internal RectTransform _particleTemplate = null!;
+    [SerializeField] internal ComponentPoolSettings _poolSettings = new();
+
+    private readonly List<ParticleData> _aliveParticleDatas = new();
+    private readonly Action<ParticleData> _unregisterParticle;
+    private TransformPool? _particlesPool;
+    private WaitForSeconds? _interval;
+    private WaitUntil? _poolHasStar;
+
+    public LegendaryStarsParticleSystem() => _unregisterParticle = UnregisterParticle;
+
+    public IReadOnlyList<ParticleData> AliveParticles => _aliveParticleDatas;
+
+    public TransformPool? ParticlesPool => _particlesPool;
+
+    /// <summary>How many stars it has emitted since the scene started.</summary>
+    public long EmittedCount { get; private set; }
+
+    /// <summary>Fills the stars' own pool when the scene starts: the scene-wide transform pool holds other pictures.</summary>
+    public void Construct(IInstantiator instantiator) =>
+        _particlesPool ??= new TransformPool(new TransformFactory(instantiator, _particleTemplate), _poolSettings);
+
+    protected override void OnEnable() => StartEmitting();
+
+    protected override void OnDisable() => StopAllRoutines();
+
+    // Also reached by name from an animation event.
+    private void StartEmitting()
+    {
+        if (_particlesPool == null) return;
+        StartRoutine(Emitting());
+    }
+
+    private IEnumerator Emitting()
+    {
+        var pool = _particlesPool!;
+        _interval ??= new WaitForSeconds(Math.Max(0f, _emissionInterval));
+        _poolHasStar ??= new WaitUntil(() => !pool.IsEmpty);
+        StartRoutine(Updating());
+        while (true)
+        {
+            if (_aliveParticleDatas.Count >= _maxParticles)
+            {
+                yield return null;
+                continue;
+            }
+
+            if (pool.IsEmpty) yield return _poolHasStar;
+            Emit(pool);
+            yield return _interval;
+        }
+    }
+
+    private void Emit(TransformPool pool)
+    {
+        var star = pool.GetItem();
+        if (star == null) return;
+        star.LocalPosition = Vector3.Zero;
+        var point = GlobalRandom.InsideUnitCircle();
+        var length = point.Length();
+        var direction = length > DirectionEpsilon ? new Vector3(point / length, 0) : Vector3.Zero;
+        var startScale = Interpolated(_minStartScale, _maxStartScale, GlobalRandom.Value01());
+        var endScale = Interpolated(_minEndScale, _maxEndScale, GlobalRandom.Value01());
+        _aliveParticleDatas.Add(new ParticleData(star, _lifetime, _unregisterParticle, direction, startScale, endScale));
+        EmittedCount++;
+    }
+
+    private IEnumerator Updating()
+    {
+        while (true)
+        {
+            var delta = Time.DeltaTime;
+            for (var i = 0; i < _aliveParticleDatas.Count;)
+            {
+                var particle = _aliveParticleDatas[i];
+                UpdateParticle(particle, delta);
+                if (i < _aliveParticleDatas.Count && ReferenceEquals(_aliveParticleDatas[i], particle)) i++;
+            }
+
+            yield return null;
+        }
+    }
+
+    private void UpdateParticle(ParticleData particle, float delta)
+    {
+        particle.RemainingLifetime -= delta;
+        var star = particle.ParticleTransform;
+        star.LocalPosition += particle.MovementDirection * (_movementSpeed * delta);
+        var k = _lifetime > 0 ? Math.Clamp(1 - particle.RemainingLifetime / _lifetime, 0f, 1f) : 1f;
+        star.LocalScale = particle.StartScale + (particle.EndScale - particle.StartScale) * k;
+    }
+
+    private void UnregisterParticle(ParticleData particle)
+    {
+        _particlesPool?.ReturnItem(particle.ParticleTransform);
+        _aliveParticleDatas.Remove(particle);
+    }
+
+    // Flat pictures: only x and y vary; depth stays 1.
+    private static Vector3 Interpolated(Vector3 min, Vector3 max, float t) =>
+        new(min.X + (max.X - min.X) * t, min.Y + (max.Y - min.Y) * t, 1f);
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+using Cratelore.Localization;
+using Cratelore.Vraskers;
+using Cratelore.Vraskers.DataExtensions;
+using Cratelore.Vraskers.UI;
+using Engine.Core;
+
+namespace Cratelore.Boxes.UI;
+
+/// <summary>
+/// Fills the unlock window for one Vrasker: every listed component that shows a catalog entry (its
+/// portrait, name and theme), and the collection line, unlocked over total of its rarity, which counts
+/// every Vrasker the box has unlocked already.
+/// </summary>
+public sealed class VraskerUnlockWindowConfigurator : Component
+{
+    public const string CountFormat = "{0}/{1} ";
+    public const string RarityCollectionKeySuffix = "VraskersCollection";
+
+    private UnlockedVraskersRarityData? _unlockedVraskersRarityData;
+    private GeneralVraskersDatas? _generalVraskersDatas;
+
+    [Required] internal InitializablesWithGeneralVraskerData _initializables = null!;
+    [Required] internal LocalizableText _vraskerRarityCollectionText = null!;
+    [Required] internal string _countFragmentID = string.Empty;
+    [Required] internal string _rarityCollectionFragmentID = string.Empty;
+
+    public void Construct(UnlockedVraskersRarityData unlockedVraskersRarityData, GeneralVraskersDatas generalVraskersDatas)
+    {
+        _unlockedVraskersRarityData = unlockedVraskersRarityData;
+        _generalVraskersDatas = generalVraskersDatas;
+    }
+
+    public void Configure(GeneralVraskerData vraskerData)
+    {
+        _initializables.Init(vraskerData);
+        var rarity = vraskerData.Rarity;
+        var unlocked = _unlockedVraskersRarityData?.GetRarityCollection(rarity).Count ?? 0;
+        var total = _generalVraskersDatas?.GetRarityCollection(rarity).Count ?? 0;
+        // The key first: the text is redrawn at each fragment, and an empty key would be looked up.
+        _vraskerRarityCollectionText.SetFragmentContent(_rarityCollectionFragmentID, rarity + RarityCollectionKeySuffix);
+        _vraskerRarityCollectionText.SetFragmentContent(_countFragmentID, string.Format(CultureInfo.InvariantCulture, CountFormat, unlocked, total));
+    }
+}
