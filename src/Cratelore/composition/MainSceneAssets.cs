@@ -48,6 +48,7 @@ public sealed class MainSceneAssets
     public const string VraskerWindowUpgradeAnimatorName = "VraskerWindowUpgradeController";
     public const string PowerLevelUpgradeAnimatorName = "PowerLevelPanelUpgradeController";
     public const string PriceRefusalClipName = "PriceRefusalClip";
+    public const string TrophyRoadName = "TrophyRoadConfig";
 
     private readonly AssetDatabase _assets;
 
@@ -81,6 +82,7 @@ public sealed class MainSceneAssets
         VraskerWindowUpgradeAnimator = assets.Load<AnimatorController>(VraskerWindowUpgradeAnimatorName);
         PowerLevelUpgradeAnimator = assets.Load<AnimatorController>(PowerLevelUpgradeAnimatorName);
         PriceRefusalClip = assets.Load<ScaleTween>(PriceRefusalClipName);
+        TrophyRoad = assets.Load<TrophyRoadConfig>(TrophyRoadName);
     }
 
     public GeneralVraskersDatas Catalog { get; }
@@ -138,6 +140,9 @@ public sealed class MainSceneAssets
 
     /// <summary>How a price answers a press that it cannot pay.</summary>
     public ScaleTween PriceRefusalClip { get; }
+
+    /// <summary>The Vraskers the total trophies unlock, at their thresholds.</summary>
+    public TrophyRoadConfig TrophyRoad { get; }
 
     /// <summary>Any other authored asset by its name, for the builders that load their own.</summary>
     public T Load<T>(string name) where T : DataAsset => _assets.Load<T>(name);

@@ -1,6 +1,7 @@
 using Cratelore.Boxes;
 using Cratelore.Boxes.UI;
 using Cratelore.Global.UI;
+using Cratelore.TrophyRoad;
 using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
@@ -69,6 +70,11 @@ public static class PresentationBuilder
         guard._windows = [.. windows.SceneObject.GetComponentsInChildren<Window>(includeInactive: true)];
         guard._lastWindow = results.Window;
         guard._skipper = skipper;
+
+        var road = chain.AddComponent<TrophyRoadUnlocker>();
+        road._config = assets.TrophyRoad;
+        var roadPresenter = chain.AddComponent<TrophyRoadUnlockPresenter>();
+        (roadPresenter._unlocker, roadPresenter._opener, roadPresenter._guard, roadPresenter._counters) = (road, unlock, guard, counters.Holder);
     }
 
     private static void HandOff(BoxesBuilder boxes, BoxWindowOpenersChainBuilder builder, VraskerUnlockWindowOpener unlock, PowerPointsWindowOpener points,

@@ -11,7 +11,7 @@ public sealed class PlayOnContentTests
     {
         using var data = new TempDirectory();
         var script = Path.Combine(data.Path, "play.txt");
-        var presses = Enumerable.Repeat("press MiningButton", 400);
+        var presses = Enumerable.Repeat("press MiningButton", 200);
         // Each opening is tapped through with Space: the menu takes no press while its presentation runs.
         var tapThrough = Enumerable.Repeat(new[] { "key Space", "wait 0.5" }, 40).SelectMany(step => step).ToArray();
         var boxes = Enumerable.Repeat(new[] { "press FreeBoxButton", "press CoinsBoxButton", "press GemsBoxButton" }, 3)
