@@ -5,11 +5,15 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
 
+using Cratelore.Localization;
+
 namespace Cratelore.Composition;
 
 /// <summary>The pass beside the rank counter: the level on the token badge, the tokens over the level's target and the progress bar.</summary>
 public static class PassPanelBuilder
 {
+    public const string NextRewardCaptionKey = "PassNextRewardCaption";
+
     public static PassTokensPanel Build(SceneObject menu, MainSceneAssets assets)
     {
         var panel = MenuLayout.Sliced(menu, "PassPanel", assets.Sprite("ui/panel.png"), Engine.Maths.Color.White,
@@ -34,6 +38,14 @@ public static class PassPanelBuilder
         pass._passLevelAnimator = animator;
         pass._passTokensSlider = bar;
         pass._passConfig = assets.Pass;
+
+        var reward = MenuLayout.Label(menu, "PassReward", 34, TextAlignment.Right, MenuLayout.TopRight, new Vector2(-40, -356), new Vector2(480, 50));
+        reward.RaycastTarget = false;
+        var preview = reward.SceneObject.AddComponent<PassRewardPreview>();
+        preview._text = reward.SceneObject.AttachComponent(new LocalizableText(
+            new TextFragment(NextRewardCaptionKey, id: "caption"), new TextFragment(" ", false, "space"),
+            new TextFragment(PassRewardPreview.NothingKey, id: PassRewardPreview.KindFragment), new TextFragment("", false, PassRewardPreview.AmountFragment)));
+        preview._passConfig = assets.Pass;
         return pass;
     }
 }
