@@ -65,7 +65,6 @@ public class BoxOpeningBenchmarks
     public void Cleanup()
     {
         _index.Dispose();
-        _simulator.Dispose();
         PlayerDataSavingSystem.Unload();
         Directory.Delete(_data, recursive: true);
     }

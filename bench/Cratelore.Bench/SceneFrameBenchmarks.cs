@@ -5,13 +5,18 @@ using Engine.Routines;
 
 namespace Cratelore.Bench;
 
-/// <summary>One frame of a busy scene against a plain loop doing the same hook calls and routine steps.</summary>
+/// <summary>
+/// One frame of a busy scene against a plain loop doing the same work by hand: the same hook calls,
+/// and 200 routines parked in a long time wait, each checked against its wake-up time as the scene does.
+/// </summary>
 [MemoryDiagnoser]
 public class SceneFrameBenchmarks
 {
     private Scene _scene = null!;
     private Ticker[] _plainTickers = null!;
     private IEnumerator[] _plainRoutines = null!;
+    private double[] _plainWakeAt = null!;
+    private double _plainTime;
 
     public sealed class Ticker : Component
     {
@@ -62,6 +67,7 @@ public class SceneFrameBenchmarks
 
         _plainTickers = Enumerable.Range(0, 1000).Select(_ => new Ticker()).ToArray();
         _plainRoutines = Enumerable.Range(0, 200).Select(_ => PlainRoutine()).ToArray();
+        _plainWakeAt = Enumerable.Repeat(1e9, 200).ToArray();
     }
 
     [Benchmark(Baseline = true)]
@@ -69,8 +75,13 @@ public class SceneFrameBenchmarks
     {
         var tickers = _plainTickers;
         for (var i = 0; i < tickers.Length; i++) tickers[i].Tick();
+        _plainTime += 1f / 60f;
         var routines = _plainRoutines;
-        for (var i = 0; i < routines.Length; i++) routines[i].MoveNext();
+        var wakeAt = _plainWakeAt;
+        for (var i = 0; i < routines.Length; i++)
+        {
+            if (_plainTime >= wakeAt[i]) routines[i].MoveNext();
+        }
     }
 
     [Benchmark]

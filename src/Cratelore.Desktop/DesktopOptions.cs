@@ -40,9 +40,22 @@ public sealed class DesktopOptions
 
     /// <summary>Add the developer's aids to the game: keys T and G try and generate a Vrasker item.</summary>
     public bool Developer { get; set; }
+
     /// <summary>The presentation window to measure, if any.</summary>
     public string? BenchWindow { get; set; }
 
     /// <summary>The result window of the box presentation to open directly, if any.</summary>
     public string? SamplePresentation { get; set; }
+
+    /// <summary>Measure this screen of the game against a plain replay of its drawing and print the figures.</summary>
+    public BenchScreen? BenchScene { get; set; }
+
+    /// <summary>Rounds of the start-up measurement, when asked for.</summary>
+    public int? BenchStartRounds { get; set; }
+
+    /// <summary>"bare" or "game": a start of the measurement, which reports its first frame and quits.</summary>
+    public string? FirstFrameOf { get; set; }
+
+    /// <summary>True for the runs that must leave the player's own save alone.</summary>
+    public bool UsesScratchData => (BenchScene != null || FirstFrameOf != null) && DataDirectory == null;
 }

@@ -66,7 +66,12 @@ public static class GameLauncher
             }
         }
 
-        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
+        // A measurement starts fresh and leaves the player's own save alone.
+        var scratch = options.UsesScratchData ? Directory.CreateTempSubdirectory("cratelore-bench-").FullName : null;
+        using var scratchCleanup = new ScratchFolder(scratch);
+        if (options.BenchStartRounds is { } rounds) return StartBenchmark.Run(rounds, options.ContentDirectory, output, errors);
+        if (options.FirstFrameOf == "bare") return StartBenchmark.RunBareWindow(output);
+        var dataDirectory = Path.GetFullPath(scratch ?? options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
         try
         {
             Directory.CreateDirectory(dataDirectory);
@@ -80,32 +85,71 @@ public static class GameLauncher
         using var fileSink = new FileLogSink(Path.Combine(dataDirectory, LogFileName));
         var logger = new Logger(new CompositeLogSink(fileSink, new LevelFilterSink(new ConsoleLogSink(), LogLevel.Warning)));
         using var logScope = Log.Use(logger);
-        using var randomScope = GlobalRandom.Use(new XorShiftRandom(options.Seed ?? Environment.TickCount));
+        using var randomScope = GlobalRandom.Use(new XorShiftRandom(options.Seed ?? (options.BenchScene != null ? 1 : Environment.TickCount)));
         var application = new ApplicationServices(dataDirectory, options.Language ?? PlatformPaths.DetectSystemLanguage());
         using var applicationScope = Application.Use(application);
 
         var input = new InputState();
         var scene = new Scene(input, application);
         using var tweenScope = Engine.Tweens.TweenRunner.Use(scene);
+        var runner = script != null && !options.Headless ? new ScriptRunner(script, scene, input, application) : null;
+        var window = options.Headless ? null : NewWindowHost(options, scene, input, application, runner);
+        // The content loads and the scene is built on another thread while the window opens and
+        // shows its loading frame; the scene is only stepped on this one, once it is ready.
+        var composing = Task.Run(() => Compose(options, scene));
         try
         {
-            var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
-            if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
-            else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
-            else if (options.SamplePresentation != null) PresentationSample.Compose(scene, assets, options.SamplePresentation);
-            else MainScene.Compose(scene, assets, options.Developer);
-            scene.Start();
+            window?.OpenWindow();
+        }
+        catch (InvalidOperationException e)
+        {
+            errors.WriteLine(e.Message);
+            // Let the building finish (or fail) before leaving; its outcome no longer matters.
+            ((IAsyncResult)composing).AsyncWaitHandle.WaitOne();
+            return 3;
+        }
+
+        try
+        {
+            composing.GetAwaiter().GetResult();
         }
         catch (Exception e) when (e is AssetLoadException or Engine.Injection.InjectionException or SceneBuildException)
         {
             Log.Error($"The game cannot start: {e.Message}");
             errors.WriteLine($"The game cannot start: {e.Message}");
+            window?.End();
             return 3;
         }
 
-        return options.Headless
+        if (window != null && options.BenchScene is { } screen)
+        {
+            return SceneBenchmark.Run(screen.Name, window, scene, frames => screen.Setup(scene, frames),
+                screen.EveryFrame == null ? null : () => screen.EveryFrame(scene), BenchOptions(options), output, options.ScreenshotPath);
+        }
+
+        return window == null
             ? RunHeadless(options, script, scene, input, application, output, errors)
-            : RunWindowed(options, script, scene, input, application, output, errors);
+            : RunWindowed(options, window, runner, output, errors);
+    }
+
+    private static void Compose(DesktopOptions options, Scene scene)
+    {
+        var assets = new AssetDatabase(options.ContentDirectory ?? DefaultContentDirectory(), typeof(MainScene).Assembly, typeof(Scene).Assembly);
+        if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
+        else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
+        else if (options.SamplePresentation != null) PresentationSample.Compose(scene, assets, options.SamplePresentation);
+        else MainScene.Compose(scene, assets, options.Developer);
+        scene.Start();
+    }
+
+    /// <summary>With --frames N, a measurement runs rounds of N frames (a short check that a screen is reachable).</summary>
+    private static SceneBenchmarkOptions BenchOptions(DesktopOptions options)
+    {
+        var bench = new SceneBenchmarkOptions();
+        if (options.Frames is not { } frames) return bench;
+        bench.FramesPerRound = frames;
+        bench.WarmupFrames = Math.Min(bench.WarmupFrames, frames);
+        return bench;
     }
 
     private static int RunHeadless(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, Scene scene, InputState input,
@@ -121,20 +165,31 @@ public static class GameLauncher
         return Finish(options, host.Script, output, errors);
     }
 
-    private static int RunWindowed(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, Scene scene, InputState input,
-        ApplicationServices application, TextWriter output, TextWriter errors)
-    {
-        var runner = script != null ? new ScriptRunner(script, scene, input, application) : null;
-        var host = new RaylibHost(scene, input, application, new RaylibHostOptions
+    private static RaylibHost NewWindowHost(DesktopOptions options, Scene scene, InputState input, ApplicationServices application, ScriptRunner? runner) =>
+        new(scene, input, application, new RaylibHostOptions
         {
             Width = options.WindowSize?.Width ?? 540,
             Height = options.WindowSize?.Height ?? 960,
             ContentRoot = options.ContentDirectory ?? DefaultContentDirectory(),
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            VSync = options.BenchScene == null,
+            TargetFps = options.BenchScene == null ? 60 : 0,
             BeforeFrame = runner != null ? runner.BeforeFrame : null,
             ShouldStop = runner != null ? () => runner.QuitRequested || (options.Frames == null && runner.IsFinished) : null,
         });
+
+    private static int RunWindowed(DesktopOptions options, RaylibHost host, ScriptRunner? runner, TextWriter output, TextWriter errors)
+    {
+        if (options.FirstFrameOf != null)
+        {
+            host.FirstFrameShown = () =>
+            {
+                output.WriteLine(StartBenchmark.FirstFrameLine);
+                output.Flush();
+            };
+        }
+
         try
         {
             host.Run();

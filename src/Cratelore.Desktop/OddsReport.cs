@@ -94,7 +94,7 @@ public static class OddsReport
             ?? box.RegularItems.Concat(box.BonusItems).OfType<VraskerBoxItemConfig>().Select(v => v.VraskerDatas).FirstOrDefault(c => c != null)
             ?? new GeneralVraskersDatas();
         var bar = options.Openings >= ProgressBarFrom ? new ProgressBar(errors, options.Openings) : null;
-        using var simulator = new BoxOddsSimulator(box, catalog, record);
+        var simulator = new BoxOddsSimulator(box, catalog, record);
         var tally = options.Sequential
             ? simulator.RunSequential(options.Openings, bar == null ? null : bar.Report)
             : simulator.RunIndependent(options.Openings, bar == null ? null : bar.Report);

@@ -26,6 +26,11 @@ public static class OptionsParser
           --bench-window unlock  measure the busiest window of the box presentation against plain drawing calls
           --sample-presentation KIND  open one result window of the box presentation directly:
                                unlock-rare, unlock-chromatic, points, coins, coins-big, gems, gems-big
+          --bench-scene NAME   measure a screen of the game (menu, list, vrasker, mining) against a plain
+                               replay of its drawing calls, in rounds of --frames N frames (300 unless given);
+                               uses a fresh data folder unless --data-dir is given
+          --bench-start N      start a bare Raylib window and the game (fresh) N times each, alternating, and
+                               print how soon each showed its first frame
           --help               show this text
 
         Odds report (opens a box many times through the real generation code; never saves):
@@ -118,6 +123,19 @@ public static class OptionsParser
                     options.SamplePresentation = PresentationSample.Kinds.Contains(kind)
                         ? kind
                         : throw new UsageException($"--sample-presentation needs one of {string.Join(", ", PresentationSample.Kinds)}, not \"{kind}\".");
+                    break;
+                case "--bench-scene":
+                    var screen = Value();
+                    options.BenchScene = BenchScreens.Find(screen)
+                        ?? throw new UsageException($"--bench-scene needs one of {BenchScreens.Names}, not \"{screen}\".");
+                    break;
+                case "--bench-start":
+                    options.BenchStartRounds = PositiveInt(option, Value());
+                    break;
+                case StartBenchmark.ChildOption:
+                    var what = Value();
+                    options.FirstFrameOf = what is "bare" or "game" ? what : throw new UsageException($"{option} needs bare or game, not \"{what}\".");
+                    if (what == "game") options.Frames = 1;
                     break;
                 case "--help" or "-h":
                     options.ShowHelp = true;

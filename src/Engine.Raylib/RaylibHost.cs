@@ -24,6 +24,13 @@ public sealed class RaylibHost
     private readonly InputState _input;
     private readonly ApplicationServices _application;
     private readonly RaylibHostOptions _options;
+    private bool _windowOpen;
+    private IDisposable? _tweens;
+    private FontLibrary? _fonts;
+    private TextureCache? _textures;
+    private UIRenderer? _renderer;
+    private UISystem? _ui;
+    private RaylibInput? _device;
 
     public RaylibHost(Scene scene, InputState input, ApplicationServices application, RaylibHostOptions options)
     {
@@ -37,47 +44,106 @@ public sealed class RaylibHost
 
     public bool ScreenshotSaved { get; private set; }
 
+    /// <summary>
+    /// Opens the window at once and shows a loading frame in it, so that the player sees the game
+    /// start while its content loads; <see cref="Run"/> opens it when this was not called.
+    /// </summary>
+    public void OpenWindow()
+    {
+        if (_windowOpen) return;
+        RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, _options.TargetFps);
+        _windowOpen = true;
+        RaylibWindow.DrawLoadingFrame();
+    }
+
     /// <summary>Opens the window, runs until it closes or the frames are done, then quits and closes it.</summary>
     public void Run()
     {
-        var fontPath = _options.FontPath ?? Path.Combine(_options.ContentRoot, "fonts", "DejaVuSans.ttf");
-        FontLibrary? fonts = null;
-        TextureCache? textures = null;
-        UIRenderer? renderer = null;
-        // Tweens made without a target join this scene's runner, as in the headless host.
-        using var tweens = TweenRunner.Use(_scene);
         try
         {
-            RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, _options.TargetFps);
-            fonts = new FontLibrary(fontPath);
-            textures = new TextureCache(_options.ContentRoot);
-            renderer = new UIRenderer(textures, fonts);
-            var ui = UISystem.For(_scene);
-            ui.TextMetrics = fonts.Metrics;
-            ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
-            if (!_scene.IsStarted) _scene.Start();
-            Loop(ui, renderer);
+            Begin();
+            Loop();
         }
         finally
         {
-            _application.RaiseQuitRequested();
-            _scene.End();
-            renderer?.Dispose();
-            textures?.Dispose();
-            fonts?.Dispose();
-            if (RL.IsWindowReady()) RaylibWindow.Close();
+            End();
         }
     }
 
-    private void Loop(UISystem ui, UIRenderer renderer)
+    /// <summary>Makes the window ready to draw the scene: fonts, textures, the renderer, and the scene started.</summary>
+    public void Begin()
     {
-        var device = new RaylibInput(_input);
+        var fontPath = _options.FontPath ?? Path.Combine(_options.ContentRoot, "fonts", "DejaVuSans.ttf");
+        // Tweens made without a target join this scene's runner, as in the headless host.
+        _tweens = TweenRunner.Use(_scene);
+        OpenWindow();
+        _fonts = new FontLibrary(fontPath);
+        _textures = new TextureCache(_options.ContentRoot);
+        _renderer = new UIRenderer(_textures, _fonts);
+        _ui = UISystem.For(_scene);
+        _ui.TextMetrics = _fonts.Metrics;
+        _ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        _device = new RaylibInput(_input);
+        if (!_scene.IsStarted) _scene.Start();
+    }
+
+    /// <summary>The renderer, once <see cref="Begin"/> has made it.</summary>
+    public UIRenderer Renderer => _renderer ?? throw new InvalidOperationException("The host has not begun.");
+
+    /// <summary>
+    /// One frame as the loop runs it: the device input, the step of <paramref name="deltaSeconds"/>,
+    /// then the interface prepared and drawn. <paramref name="beforeEnd"/> runs before the frame is shown.
+    /// </summary>
+    public void Frame(float deltaSeconds, Action? beforeEnd = null)
+    {
+        var ui = _ui ?? throw new InvalidOperationException("The host has not begun.");
+        ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        _device!.Poll();
+        _options.BeforeFrame?.Invoke();
+        _scene.Step(deltaSeconds);
+        _input.BeginFrame();
+
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        ui.Prepare();
+        _renderer!.Draw(ui);
+        FramesRun++;
+        beforeEnd?.Invoke();
+        RL.EndDrawing();
+    }
+
+    /// <summary>Raises the quit request (the game saves then), ends the scene and closes the window.</summary>
+    public void End()
+    {
+        _application.RaiseQuitRequested();
+        _scene.End();
+        _renderer?.Dispose();
+        _textures?.Dispose();
+        _fonts?.Dispose();
+        _renderer = null;
+        _textures = null;
+        _fonts = null;
+        if (_windowOpen && RL.IsWindowReady()) RaylibWindow.Close();
+        _windowOpen = false;
+        _tweens?.Dispose();
+        _tweens = null;
+    }
+
+    private void Loop()
+    {
         bool focused = RL.IsWindowFocused();
         if (!focused) _application.RaiseFocusChanged(false);
         // A scripted run ends when its script does, so its picture is taken then; a free run is pictured at a fixed frame.
         var screenshotFrame = _options.ScreenshotPath == null || (_options.Frames == null && _options.ShouldStop != null)
             ? -1
             : _options.Frames ?? ScreenshotFrameWithoutCount;
+        Action screenshot = () =>
+        {
+            if (FramesRun == screenshotFrame || (screenshotFrame < 0 && _options.ScreenshotPath != null && _options.ShouldStop?.Invoke() == true))
+            {
+                SaveScreenshot();
+            }
+        };
         while (!RL.WindowShouldClose())
         {
             if (_options.Frames is { } limit && FramesRun >= limit) break;
@@ -89,24 +155,13 @@ public sealed class RaylibHost
                 _application.RaiseFocusChanged(focused);
             }
 
-            ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
-            device.Poll();
-            _options.BeforeFrame?.Invoke();
-            _scene.Step(Math.Clamp(RL.GetFrameTime(), 0f, MaxDeltaSeconds));
-            _input.BeginFrame();
-
-            RL.BeginDrawing();
-            RL.ClearBackground(Raylib_cs.Color.Black);
-            ui.Prepare();
-            renderer.Draw(ui);
-            FramesRun++;
-            if (FramesRun == screenshotFrame || (screenshotFrame < 0 && _options.ScreenshotPath != null && _options.ShouldStop?.Invoke() == true))
-            {
-                SaveScreenshot();
-            }
-            RL.EndDrawing();
+            Frame(Math.Clamp(RL.GetFrameTime(), 0f, MaxDeltaSeconds), _options.ScreenshotPath != null ? screenshot : null);
+            if (FramesRun == 1) FirstFrameShown?.Invoke();
         }
     }
+
+    /// <summary>Called once the first frame of the scene has been shown (for start-up measurements).</summary>
+    public Action? FirstFrameShown { get; set; }
 
     private void SaveScreenshot()
     {

@@ -29,6 +29,18 @@ public static class RaylibWindow
 
     public static void Close() => RL.CloseWindow();
 
+    /// <summary>Shows a frame that says the game is loading, in Raylib's own font (no font file is needed yet).</summary>
+    public static void DrawLoadingFrame()
+    {
+        const string text = "Loading...";
+        var size = Math.Max(20, RL.GetScreenHeight() / 30);
+        RL.BeginDrawing();
+        RL.ClearBackground(new Color(24, 28, 40, 255));
+        var width = RL.MeasureText(text, size);
+        RL.DrawText(text, (RL.GetScreenWidth() - width) / 2, (RL.GetScreenHeight() - size) / 2, size, new Color(220, 220, 230, 255));
+        RL.EndDrawing();
+    }
+
     /// <summary>Saves what has been drawn of the current frame as a PNG; call it before the frame ends.</summary>
     public static void SaveScreenshot(string path)
     {

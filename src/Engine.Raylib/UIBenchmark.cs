@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -71,19 +70,19 @@ public static unsafe class UIBenchmark
             var engineBytes = new List<double>();
             for (var round = 0; round < options.Rounds; round++)
             {
-                emptyTimes.Add(Measure(Empty, options.FramesPerRound, out _));
-                engineTimes.Add(Measure(Engine, options.FramesPerRound, out var bytes));
+                emptyTimes.Add(FrameTiming.Measure(Empty, options.FramesPerRound, out _));
+                engineTimes.Add(FrameTiming.Measure(Engine, options.FramesPerRound, out var bytes));
                 engineBytes.Add(bytes);
-                plainTimes.Add(Measure(Plain, options.FramesPerRound, out _));
+                plainTimes.Add(FrameTiming.Measure(Plain, options.FramesPerRound, out _));
             }
 
-            var engine = Median(engineTimes);
-            var plainMedian = Median(plainTimes);
+            var engine = FrameTiming.Median(engineTimes);
+            var plainMedian = FrameTiming.Median(plainTimes);
             var ratio = engine / plainMedian;
             var allocated = engineBytes.Max();
             output.WriteLine($"UI benchmark at {RL.GetScreenWidth()}x{RL.GetScreenHeight()}: {images.Count} images and {labels.Count} text labels ({labels.Sum(l => l.Text.Length)} characters)");
             output.WriteLine($"  {options.Rounds} rounds of {options.FramesPerRound} frames each way, alternating; median of the round means");
-            output.WriteLine($"  empty frame:    {Median(emptyTimes):F3} ms");
+            output.WriteLine($"  empty frame:    {FrameTiming.Median(emptyTimes):F3} ms");
             output.WriteLine($"  plain Raylib:   {plainMedian:F3} ms per frame");
             output.WriteLine($"  engine:         {engine:F3} ms per frame");
             output.WriteLine($"  ratio:          {ratio:F2} (goal at most 1.20)");
@@ -108,23 +107,6 @@ public static unsafe class UIBenchmark
         RL.ClearBackground(Raylib_cs.Color.DarkBlue);
         draw();
         RL.EndDrawing();
-    }
-
-    /// <summary>Mean milliseconds per frame over <paramref name="frames"/> frames, and the bytes allocated per frame.</summary>
-    private static double Measure(Action frame, int frames, out double bytesPerFrame)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < frames; i++) frame();
-        var elapsed = Stopwatch.GetElapsedTime(start);
-        bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-        return elapsed.TotalMilliseconds / frames;
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToArray();
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
     private static (List<Image> Images, List<TextLabel> Labels) Compose(Scene scene, UIBenchmarkOptions options)

@@ -13,7 +13,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws the user-interface system's draw list: images (simple, sliced, tiled, filled, with a
 /// material's texture scale), sprite pictures, particle effects and texts glyph by glyph from the font atlas of the
-/// exact pixel size, each clipped by scissor to its viewport. Allocates nothing per frame once the
+/// exact pixel size, each clipped to its viewport through <see cref="ClippedQuads"/>. Allocates nothing per frame once the
 /// textures and atlases it needs are loaded.
 /// </summary>
 public sealed class UIRenderer : IDisposable
@@ -21,6 +21,9 @@ public sealed class UIRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly FontLibrary _fonts;
     private readonly Texture2D _white;
+
+    /// <summary>Where the quads go: clipped to their masks, and recorded when asked.</summary>
+    public ClippedQuads Quads { get; } = new();
 
     public UIRenderer(TextureCache textures, FontLibrary fonts)
     {
@@ -36,29 +39,10 @@ public sealed class UIRenderer : IDisposable
     {
         _fonts.BeginFrame();
         var items = ui.DrawItems;
-        var scissor = false;
-        var current = default(Rect);
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (item.IsClipped)
-            {
-                if (!scissor || current != item.Clip)
-                {
-                    if (scissor) RL.EndScissorMode();
-                    current = item.Clip;
-                    var x = (int)MathF.Floor(current.X);
-                    var y = (int)MathF.Floor(current.Y);
-                    RL.BeginScissorMode(x, y, (int)MathF.Ceiling(current.XMax) - x, (int)MathF.Ceiling(current.YMax) - y);
-                    scissor = true;
-                }
-            }
-            else if (scissor)
-            {
-                RL.EndScissorMode();
-                scissor = false;
-            }
-
+            Quads.SetClip(item.IsClipped, item.Clip);
             switch (item.Drawable)
             {
                 case ParticleEffect particles:
@@ -76,7 +60,7 @@ public sealed class UIRenderer : IDisposable
             }
         }
 
-        if (scissor) RL.EndScissorMode();
+        Quads.Finish();
     }
 
     private void DrawImage(Image image, float alpha)
@@ -160,7 +144,7 @@ public sealed class UIRenderer : IDisposable
         DrawLocal(texture, source, local, matrix, tint);
     }
 
-    private static void DrawSliced(Texture2D texture, Vector4 border, float pixelsPerUnit, Rect local, in Matrix3x2 matrix, RaylibColor tint)
+    private void DrawSliced(Texture2D texture, Vector4 border, float pixelsPerUnit, Rect local, in Matrix3x2 matrix, RaylibColor tint)
     {
         // Border is left, bottom, right, top in texture pixels; in local units it is divided by the pixels per unit.
         var ppu = pixelsPerUnit > 0 ? pixelsPerUnit : 1f;
@@ -220,7 +204,7 @@ public sealed class UIRenderer : IDisposable
             var at = Vector2.Transform(centre + p.Position, matrix);
             var width = p.Size * scaleX;
             var height = p.Size * scaleY;
-            RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, width, height), new Vector2(width / 2, height / 2),
+            Quads.Draw(texture, source, new Rectangle(at.X, at.Y, width, height), new Vector2(width / 2, height / 2),
                 baseRotation - p.Rotation, RaylibColors.ToRaylib(p.Color, alpha));
         }
     }
@@ -261,12 +245,12 @@ public sealed class UIRenderer : IDisposable
             var source = new Rectangle(rect.X - pad, rect.Y - pad, rect.Width + 2 * pad, rect.Height + 2 * pad);
             var dest = new Rectangle(origin.X, origin.Y, source.Width * k, source.Height * k);
             var tint = g.HasColor ? RaylibColors.ToRaylib(g.Color, color.A * alpha) : baseTint;
-            RL.DrawTexturePro(texture, source, dest, Vector2.Zero, rotation, tint);
+            Quads.Draw(texture, source, dest, Vector2.Zero, rotation, tint);
         }
     }
 
     /// <summary>Draws <paramref name="source"/> of a texture over a local rectangle (y up) placed by <paramref name="matrix"/>.</summary>
-    private static void DrawLocal(Texture2D texture, Rectangle source, Rect local, in Matrix3x2 matrix, RaylibColor tint)
+    private void DrawLocal(Texture2D texture, Rectangle source, Rect local, in Matrix3x2 matrix, RaylibColor tint)
     {
         var across = new Vector2(matrix.M11, matrix.M12);
         var down = new Vector2(-matrix.M21, -matrix.M22);
@@ -287,7 +271,7 @@ public sealed class UIRenderer : IDisposable
         }
 
         var rotation = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
-        RL.DrawTexturePro(texture, source, new Rectangle(corner.X, corner.Y, width, height), Vector2.Zero, rotation, tint);
+        Quads.Draw(texture, source, new Rectangle(corner.X, corner.Y, width, height), Vector2.Zero, rotation, tint);
     }
 
     /// <summary>The largest rectangle of the texture's shape centred inside <paramref name="area"/>.</summary>

@@ -12,8 +12,11 @@ namespace Cratelore.Boxes;
 /// </summary>
 public abstract class Box
 {
+    private static readonly string OnAnyOpenedListener = $"{typeof(Box).FullName}.{nameof(OnAnyOpened)}";
+
     private BoxItem[] _regularItems;
     private BoxItem[] _bonusItems;
+    private List<IResultHandler>? _spareHandlers = new();
 
     protected Box(BoxConfig config, BoxItem[] regularItems, BoxItem[] bonusItems)
     {
@@ -57,11 +60,22 @@ public abstract class Box
     public void Open()
     {
         if (!IsOpenable()) return;
-        var handlers = new List<IResultHandler>();
-        GenerateAllItems(handlers);
-        OnOpened();
-        HandleOpeningResults(handlers);
-        SafeEvents.Raise(BoxOpeningListeners.Current, this, $"{typeof(Box).FullName}.{nameof(OnAnyOpened)}");
+        // The list is reused from one opening to the next; an opening started while handling gets its own.
+        var handlers = _spareHandlers ?? new List<IResultHandler>();
+        _spareHandlers = null;
+        try
+        {
+            GenerateAllItems(handlers);
+            OnOpened();
+            HandleOpeningResults(handlers);
+        }
+        finally
+        {
+            handlers.Clear();
+            _spareHandlers = handlers;
+        }
+
+        SafeEvents.Raise(BoxOpeningListeners.Current, this, OnAnyOpenedListener);
     }
 
     private void GenerateAllItems(List<IResultHandler> handlers)

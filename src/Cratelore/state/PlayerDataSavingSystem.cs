@@ -21,11 +21,17 @@ public static class PlayerDataSavingSystem
     /// <summary>Forgets the record of the current data directory, as ending the process would.</summary>
     internal static void Unload() => Sessions.TryRemove(Application.Current.PersistentDataPath, out _);
 
+    /// <summary>
+    /// Makes <paramref name="data"/> the record of the current data directory without reading any file
+    /// (a simulation's scratch record); it is validated on first use, as a loaded one would be.
+    /// </summary>
+    internal static void UseRecord(PlayerData data) => Current.Replace(data);
+
     private static Session Current => Sessions.GetOrAdd(Application.Current.PersistentDataPath, static path => new Session(path));
 
     private sealed class Session(string persistentDataPath)
     {
-        private readonly SaveFileStore _store = new(persistentDataPath);
+        private SaveFileStore? _store;
         private PlayerData? _data;
         private ValidatablePlayerData? _validatableData;
 
@@ -33,14 +39,22 @@ public static class PlayerDataSavingSystem
 
         private PlayerData Data => _data ??= Load();
 
-        private string SavingPath => _store.SavePath;
+        private SaveFileStore Store => _store ??= new SaveFileStore(persistentDataPath);
+
+        private string SavingPath => Store.SavePath;
+
+        public void Replace(PlayerData data)
+        {
+            _data = data;
+            _validatableData = null;
+        }
 
         public void Save()
         {
             var data = Data;
             try
             {
-                _store.Save(data);
+                Store.Save(data);
             }
             catch (SaveFailedException e)
             {
@@ -51,11 +65,11 @@ public static class PlayerDataSavingSystem
 
         private PlayerData Load()
         {
-            var outcome = _store.Load();
+            var outcome = Store.Load();
             foreach (var problem in outcome.Problems) Log.Error(problem.Message);
             if (outcome.Source == SaveLoadSource.Backup)
             {
-                Log.Warning($"The save \"{SavingPath}\" was missing or unreadable; the backup \"{_store.BackupPath}\" was loaded.");
+                Log.Warning($"The save \"{SavingPath}\" was missing or unreadable; the backup \"{Store.BackupPath}\" was loaded.");
             }
             else if (outcome.Problems.Count > 0)
             {

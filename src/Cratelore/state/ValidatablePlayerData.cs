@@ -199,6 +199,21 @@ public sealed class ValidatablePlayerData
         _data.SelectedVraskerNameKey = firstKnown;
     }
 
+    /// <summary>
+    /// Takes back, without any event, the unlocks after the first <paramref name="count"/> Vraskers of
+    /// the record: for simulations that start many openings from one state, never for play.
+    /// </summary>
+    internal void ForgetUnlocksAfter(int count)
+    {
+        var unlocked = _data.UnlockedVraskers;
+        for (var i = unlocked.Count - 1; i >= count; i--)
+        {
+            var vrasker = unlocked[i];
+            if (vrasker != null && !string.IsNullOrEmpty(vrasker.NameKey)) _unlockedVraskers.Remove(vrasker.NameKey);
+            unlocked.RemoveAt(i);
+        }
+    }
+
     private static string UnsupportedCurrencyMessage => $"Unsupported currency to get from {typeof(ValidatablePlayerData).FullName}";
 
     private static int Sum(int current, int amount)

@@ -2,17 +2,20 @@ using Engine.Diagnostics;
 
 namespace Engine.Core;
 
-/// <summary>Raises events listener by listener, logging a listener that throws and going on with the rest.</summary>
+/// <summary>
+/// Raises events listener by listener, logging a listener that throws and going on with the rest.
+/// The listeners are walked without copying them, so raising an event allocates nothing.
+/// </summary>
 public static class SafeEvents
 {
     public static void Raise(Action? handler, string what)
     {
         if (handler == null) return;
-        foreach (var listener in handler.GetInvocationList())
+        foreach (var listener in Delegate.EnumerateInvocationList(handler))
         {
             try
             {
-                ((Action)listener)();
+                listener();
             }
             catch (Exception e)
             {
@@ -24,11 +27,11 @@ public static class SafeEvents
     public static void Raise<T>(Action<T>? handler, T value, string what)
     {
         if (handler == null) return;
-        foreach (var listener in handler.GetInvocationList())
+        foreach (var listener in Delegate.EnumerateInvocationList(handler))
         {
             try
             {
-                ((Action<T>)listener)(value);
+                listener(value);
             }
             catch (Exception e)
             {

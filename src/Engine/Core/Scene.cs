@@ -47,8 +47,14 @@ public sealed class Scene : IDisposable
     /// <summary>The scene's container; set by <see cref="Start"/>.</summary>
     public SceneContainer Container { get; private set; } = null!;
 
-    /// <summary>Counts changes of child order, so that drawing can cache its order.</summary>
+    /// <summary>Counts changes of child order and of activation, so that layouts can cache their placement.</summary>
     public int OrderVersion { get; private set; }
+
+    /// <summary>
+    /// Counts changes of the tree itself (objects added, moved, reordered or destroyed, components added
+    /// or removed) but not of activation, so that drawing keeps its order while objects are switched on and off.
+    /// </summary>
+    public int TreeVersion { get; private set; }
 
     internal RoutineRunner Routines { get; }
 
@@ -61,6 +67,7 @@ public sealed class Scene : IDisposable
         var created = new SceneObject(this, name, active);
         if (parent != null) created.SetParent(parent);
         else AddRoot(created);
+        TreeVersion++;
         RefreshHierarchy(created);
         return created;
     }
@@ -243,24 +250,45 @@ public sealed class Scene : IDisposable
         _roots.Add(o);
         o.IsInScene = true;
         OrderVersion++;
+        TreeVersion++;
     }
 
     internal void RemoveRoot(SceneObject o)
     {
-        if (_roots.Remove(o)) OrderVersion++;
+        if (_roots.Remove(o))
+        {
+            OrderVersion++;
+            TreeVersion++;
+        }
+
         o.IsInScene = false;
     }
 
-    internal void NotifyOrderChanged() => OrderVersion++;
+    internal void NotifyOrderChanged()
+    {
+        OrderVersion++;
+        TreeVersion++;
+    }
+
+    internal void NotifyTreeChanged() => TreeVersion++;
 
     internal void OnComponentAdded(Component c)
     {
+        TreeVersion++;
         if (!IsStarted) return;
         Container.InjectComponent(c);
         if (c.SceneObject.ActiveInHierarchy) Activate(c);
     }
 
-    internal void RefreshHierarchy(SceneObject o) => RefreshHierarchy(o, force: false);
+    /// <summary>Brings the activation of <paramref name="o"/>'s subtree up to date after it was moved or added.</summary>
+    internal void RefreshHierarchy(SceneObject o)
+    {
+        TreeVersion++;
+        RefreshHierarchy(o, force: false);
+    }
+
+    /// <summary>Brings the activation of <paramref name="o"/>'s subtree up to date after it was switched on or off.</summary>
+    internal void RefreshActivation(SceneObject o) => RefreshHierarchy(o, force: false);
 
     private void RefreshHierarchy(SceneObject o, bool force)
     {
@@ -432,6 +460,7 @@ public sealed class Scene : IDisposable
 
         o.DetachForDestroy();
         OrderVersion++;
+        TreeVersion++;
     }
 
     public void DestroyImmediate(Component c)

@@ -50,7 +50,7 @@ public sealed class SceneObject
     {
         if (_activeSelf == active || IsDestroyed) return;
         _activeSelf = active;
-        Scene.RefreshHierarchy(this);
+        Scene.RefreshActivation(this);
     }
 
     /// <summary>Moves this object under <paramref name="parent"/> (null: a scene root), as its last child.</summary>
@@ -111,6 +111,7 @@ public sealed class SceneObject
     {
         parent._children.Add(this);
         Parent = parent;
+        Scene.NotifyTreeChanged();
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AttachComponent(new T());
@@ -136,9 +137,17 @@ public sealed class SceneObject
         return component;
     }
 
-    internal void RemoveComponentEntry(Component component) => _components.Remove(component);
+    internal void RemoveComponentEntry(Component component)
+    {
+        _components.Remove(component);
+        Scene.NotifyTreeChanged();
+    }
 
-    internal void InsertComponentEntry(Component component) => _components.Add(component);
+    internal void InsertComponentEntry(Component component)
+    {
+        _components.Add(component);
+        Scene.NotifyTreeChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -36,6 +36,8 @@ public abstract class Tween
     internal Sequence? Parent;
     internal double StartInParent;
     internal long CreatedFrame;
+    internal TweenRunner? Runner;
+    internal bool InRunner;
 
     /// <summary>What the tween changes, for <see cref="TweenRunner.Kill(object, bool)"/>; set by the target overloads of <see cref="Tweening"/>.</summary>
     public object? Target { get; internal set; }
@@ -111,6 +113,17 @@ public abstract class Tween
     public void Pause() => Paused = true;
 
     public void Play() => Paused = false;
+
+    /// <summary>Makes a dead tween new again: from the start, not started, with no delay; its ease, loops, link and callbacks stay.</summary>
+    internal void Rearm()
+    {
+        Position = 0;
+        DelaySeconds = 0;
+        Started = false;
+        Completed = false;
+        Killed = false;
+        Paused = false;
+    }
 
     internal void AddOnComplete(Action callback) => _onComplete += callback;
 

@@ -74,36 +74,42 @@ public sealed class TweenRunner : IFrameSystem
     {
         var frame = time.FrameCount;
         var anyGone = false;
-        for (var i = 0; i < _tweens.Count; i++)
+        var i = 0;
+        // One handler guards the whole pass: a tween that throws is logged and killed, and the pass goes on after it.
+        while (i < _tweens.Count)
         {
-            var tween = _tweens[i];
-            if (tween.Killed || tween.Parent != null)
-            {
-                anyGone = true;
-                continue;
-            }
-
-            if (tween.IsLinkDestroyed)
-            {
-                tween.Kill();
-                anyGone = true;
-                continue;
-            }
-
-            if (tween.Paused) continue;
-            var delta = tween.CreatedFrame == frame ? 0d : tween.Unscaled ? time.UnscaledDeltaTime : time.DeltaTime;
             try
             {
-                tween.Advance(delta);
+                for (; i < _tweens.Count; i++)
+                {
+                    var tween = _tweens[i];
+                    if (tween.Killed || tween.Parent != null)
+                    {
+                        anyGone = true;
+                        continue;
+                    }
+
+                    if (tween.IsLinkDestroyed)
+                    {
+                        tween.Kill();
+                        anyGone = true;
+                        continue;
+                    }
+
+                    if (tween.Paused) continue;
+                    var delta = tween.CreatedFrame == frame ? 0d : tween.Unscaled ? time.UnscaledDeltaTime : time.DeltaTime;
+                    tween.Advance(delta);
+                    anyGone |= tween.Killed;
+                }
             }
             catch (Exception e)
             {
                 // A getter or setter that throws would throw every frame: the tween dies instead.
                 Log.Exception(e, "Exception while playing a tween; it is killed");
-                tween.Kill();
+                _tweens[i].Kill();
+                anyGone = true;
+                i++;
             }
-
-            anyGone |= tween.Killed;
         }
 
         if (anyGone) Compact();
@@ -153,7 +159,10 @@ public sealed class TweenRunner : IFrameSystem
     internal T Add<T>(T tween) where T : Tween
     {
         tween.CreatedFrame = _time.FrameCount;
-        _tweens.Add(tween);
+        tween.Runner = this;
+        // A replayed tween may still be listed, dead, until the next compaction: it is not listed twice.
+        if (!tween.InRunner) _tweens.Add(tween);
+        tween.InRunner = true;
         return tween;
     }
 
@@ -163,7 +172,12 @@ public sealed class TweenRunner : IFrameSystem
         for (var read = 0; read < _tweens.Count; read++)
         {
             var tween = _tweens[read];
-            if (tween.Killed || tween.Parent != null) continue;
+            if (tween.Killed || tween.Parent != null)
+            {
+                tween.InRunner = false;
+                continue;
+            }
+
             _tweens[write++] = tween;
         }
 

@@ -50,6 +50,44 @@ public static class Tweening
     public static Tween Fade(Component target, Func<Color> getter, Action<Color> setter, float endAlpha, float duration) =>
         Play(target, MakeFade(getter, setter, endAlpha, duration));
 
+    /// <summary>
+    /// Plays a tween made by one of the <c>To</c> overloads again, from the value it finds when it starts
+    /// to <paramref name="endValue"/>: a running one is killed first (its kill callback runs). It keeps
+    /// its ease, loops, target, link and callbacks, and loses its delay. A widget that animates on every
+    /// change keeps one tween this way instead of making a new one each time.
+    /// </summary>
+    /// <exception cref="ArgumentException">The tween is not a value tween of <typeparamref name="T"/>, or belongs to a sequence.</exception>
+    public static Tween Replay<T>(Tween tween, T endValue, float duration)
+    {
+        if (tween is not ValueTween<T> value || tween.Parent != null || tween.Runner == null)
+        {
+            throw new ArgumentException("Only a value tween of the same type, made by Tweening.To and in no sequence, can be replayed.", nameof(tween));
+        }
+
+        if (!tween.Killed) tween.Kill();
+        value.Rearm(endValue, duration);
+        return tween.Runner.Add(tween);
+    }
+
+    /// <summary>
+    /// <see cref="Replay{T}(Tween, T, float)"/> for a new target of the same scene: the tween now is found
+    /// by and dies with <paramref name="target"/> (a pooled object handed a reused tween, say).
+    /// </summary>
+    /// <exception cref="ArgumentException">The target is in another scene than the tween's runner.</exception>
+    public static Tween Replay<T>(Component target, Tween tween, T endValue, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (tween.Runner != null && TweenRunner.Of(target.Scene) != tween.Runner)
+        {
+            throw new ArgumentException("A tween is replayed in the scene it was made in.", nameof(target));
+        }
+
+        Replay(tween, endValue, duration);
+        tween.Target = target;
+        tween.Link(target, null);
+        return tween;
+    }
+
     /// <summary>An empty sequence in the current runner.</summary>
     public static Sequence Sequence() => TweenRunner.Current.Add(new Sequence());
 

@@ -49,6 +49,11 @@ public sealed class Canvas : UIBehaviour
         }
     }
 
+    // Which canvases are roots, and their order, is part of the drawing order.
+    protected override void OnEnable() => UISystem.MarkStructureChanged();
+
+    protected override void OnDisable() => UISystem.MarkStructureChanged();
+
     protected override void Awake()
     {
         _ = RectTransform;

@@ -13,7 +13,11 @@ public static class RichTextParser
     private const int MaxTagLength = 128;
 
     /// <summary>Fills <paramref name="characters"/> and <paramref name="linkIds"/> (both cleared first).</summary>
-    public static void Parse(string text, bool richText, List<RichCharacter> characters, List<string> linkIds)
+    public static void Parse(string text, bool richText, List<RichCharacter> characters, List<string> linkIds) =>
+        Parse(text.AsSpan(), richText, characters, linkIds);
+
+    /// <summary>Fills <paramref name="characters"/> and <paramref name="linkIds"/> (both cleared first).</summary>
+    public static void Parse(ReadOnlySpan<char> text, bool richText, List<RichCharacter> characters, List<string> linkIds)
     {
         characters.Clear();
         linkIds.Clear();
@@ -25,9 +29,10 @@ public static class RichTextParser
             var c = text[i];
             if (richText && c == '<')
             {
-                var close = text.IndexOf('>', i + 1);
+                var after = text[(i + 1)..].IndexOf('>');
+                var close = after < 0 ? -1 : i + 1 + after;
                 if (close > i && close - i <= MaxTagLength &&
-                    TryApplyTag(text.AsSpan(i + 1, close - i - 1), colorStack, ref colorDepth, ref link, linkIds))
+                    TryApplyTag(text.Slice(i + 1, close - i - 1), colorStack, ref colorDepth, ref link, linkIds))
                 {
                     i = close;
                     continue;

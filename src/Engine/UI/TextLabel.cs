@@ -13,7 +13,10 @@ public sealed class TextLabel : Graphic
 {
     private readonly List<RichCharacter> _characters = new();
     private readonly List<string> _linkIds = new();
-    private string _text = string.Empty;
+    private string? _text = string.Empty;
+    // A text set as characters is kept here; it becomes a string only when Text is read.
+    private char[] _chars = Array.Empty<char>();
+    private int _charCount;
     private float _fontSize = 36f;
     private TextAlignment _alignment = TextAlignment.TopLeft;
     private bool _wordWrap = true;
@@ -32,15 +35,31 @@ public sealed class TextLabel : Graphic
 
     public string Text
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _charCount);
         set
         {
             value ??= string.Empty;
-            if (string.Equals(_text, value, StringComparison.Ordinal)) return;
+            if (CurrentText.SequenceEqual(value)) return;
             _text = value;
             _textDirty = true;
         }
     }
+
+    /// <summary>
+    /// Sets the text from characters without making a string of them (a counter's number, say, on every
+    /// frame); the same text again changes nothing. Reading <see cref="Text"/> later makes the string.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (CurrentText.SequenceEqual(text)) return;
+        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, 2 * _chars.Length)];
+        text.CopyTo(_chars);
+        _charCount = text.Length;
+        _text = null;
+        _textDirty = true;
+    }
+
+    private ReadOnlySpan<char> CurrentText => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _charCount);
 
     /// <summary>The font size in canvas units.</summary>
     public float FontSize
@@ -181,7 +200,7 @@ public sealed class TextLabel : Graphic
         var size = RectTransform.Size;
         var metricsVersion = UISystem.MetricsVersion;
         if (!_textDirty && !_layoutDirty && size == _laidOutSize && metricsVersion == _laidOutMetricsVersion) return;
-        if (_textDirty) RichTextParser.Parse(_text, _richText, _characters, _linkIds);
+        if (_textDirty) RichTextParser.Parse(CurrentText, _richText, _characters, _linkIds);
         _textDirty = false;
         _layoutDirty = false;
         _laidOutSize = size;

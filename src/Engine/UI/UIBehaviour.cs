@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Engine.UI;
 
 /// <summary>
-/// Base of the components that take part in drawing or layout: switching one on or off tells the
-/// scene's <see cref="UISystem"/> to rebuild its drawing order.
+/// Base of the components that take part in drawing or layout. The scene's <see cref="UISystem"/>
+/// reads whether each is switched on every frame, so switching one needs no rebuild of the drawing order.
 /// </summary>
 public abstract class UIBehaviour : Component
 {
@@ -15,8 +15,4 @@ public abstract class UIBehaviour : Component
 
     /// <summary>The rectangle of this component's object; one is added when missing.</summary>
     public RectTransform RectTransform => SceneObject.GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
-
-    protected override void OnEnable() => UISystem.MarkStructureChanged();
-
-    protected override void OnDisable() => UISystem.MarkStructureChanged();
 }

@@ -10,8 +10,12 @@ namespace Engine.UI;
 /// The user interface of one scene. Each frame, before the components' hooks, it brings layouts up
 /// to date and routes the pointer to the topmost raycast target; the drawing backend calls
 /// <see cref="Prepare"/> after the frame and draws <see cref="DrawItems"/> in order: graphics and the
-/// particle effects of objects below a canvas. The drawing order is cached and rebuilt only when
-/// objects are moved, switched on or off, or reordered.
+/// particle effects of objects below a canvas. The drawing order is cached, inactive objects and
+/// disabled components included, and rebuilt only when objects or components are added, moved,
+/// reordered or destroyed, or a canvas is switched on or off: switching other objects on and off (a
+/// pool handing out and taking back its objects) only changes what the next pass skips. The layout
+/// runs once a frame: when the host has prepared the frame's drawing after the last step, the next
+/// step routes the pointer over that layout instead of laying out again.
 /// </summary>
 public sealed class UISystem : IFrameSystem
 {
@@ -23,7 +27,9 @@ public sealed class UISystem : IFrameSystem
     private ITextMetrics _textMetrics = new FixedTextMetrics();
     private int _structureVersion;
     private int _builtStructureVersion = -1;
-    private int _builtOrderVersion = -1;
+    private int _builtTreeVersion = -1;
+    private bool _preparedAfterStep;
+    private Vector2 _preparedScreenSize;
 
     private UISystem(Scene scene)
     {
@@ -75,9 +81,13 @@ public sealed class UISystem : IFrameSystem
 
     public void MarkStructureChanged() => _structureVersion++;
 
+    /// <summary>Counts passes of <see cref="Prepare"/> that laid the interface out (for tests and measurements).</summary>
+    public int Preparations { get; private set; }
+
     public void Tick(FrameTime time)
     {
-        Prepare();
+        if (!_preparedAfterStep || _preparedScreenSize != ScreenSize) Prepare();
+        _preparedAfterStep = false;
         _router.Route(_scene.Input);
     }
 
@@ -87,7 +97,10 @@ public sealed class UISystem : IFrameSystem
     /// <summary>Brings the drawing order, the layouts and the draw list up to date.</summary>
     public void Prepare()
     {
-        if (_builtOrderVersion != _scene.OrderVersion || _builtStructureVersion != _structureVersion) Rebuild();
+        if (_builtTreeVersion != _scene.TreeVersion || _builtStructureVersion != _structureVersion) Rebuild();
+        Preparations++;
+        _preparedAfterStep = true;
+        _preparedScreenSize = ScreenSize;
         for (var i = 0; i < _rootCanvases.Count; i++) _rootCanvases[i].Refresh(ScreenSize);
 
         _drawItems.Clear();
@@ -96,6 +109,12 @@ public sealed class UISystem : IFrameSystem
         for (var i = 0; i < nodes.Length; i++)
         {
             ref var node = ref nodes[i];
+            if (!node.Object.ActiveInHierarchy)
+            {
+                i = node.SubtreeEnd - 1;
+                continue;
+            }
+
             if (node.Parent >= 0)
             {
                 ref var parent = ref nodes[node.Parent];
@@ -112,17 +131,17 @@ public sealed class UISystem : IFrameSystem
                 node.IsClipped = false;
             }
 
-            if (node.Group != null)
+            if (On(node.Group))
             {
                 node.Alpha = node.Group.IgnoreParentGroups ? node.Group.Alpha : node.Alpha * node.Group.Alpha;
                 node.BlocksRaycasts = (node.Group.IgnoreParentGroups || node.BlocksRaycasts) && node.Group.BlocksRaycasts;
             }
 
             node.Rect?.EnsureUpToDate();
-            node.Scroll?.ApplyLayout();
-            node.Fitter?.Apply();
-            node.Layout?.Arrange();
-            if (node.Mask != null && node.Rect != null)
+            if (On(node.Scroll)) node.Scroll!.ApplyLayout();
+            if (On(node.Fitter)) node.Fitter!.Apply();
+            if (node.Layout is Component { IsActiveAndEnabled: true }) node.Layout.Arrange();
+            if (On(node.Mask) && node.Rect != null)
             {
                 var bounds = node.Rect.WorldBounds;
                 node.Clip = node.IsClipped ? node.Clip.Intersect(bounds) : bounds;
@@ -130,7 +149,7 @@ public sealed class UISystem : IFrameSystem
             }
 
             if (node.Rect == null) continue;
-            if (node.Graphic != null && (!node.IsClipped || node.Rect.WorldBounds.Overlaps(node.Clip)))
+            if (On(node.Graphic) && (!node.IsClipped || node.Rect.WorldBounds.Overlaps(node.Clip)))
             {
                 node.Graphic.PrepareForDraw();
                 _drawItems.Add(new DrawItem(node.Graphic, node.Alpha, node.Clip, node.IsClipped, node.BlocksRaycasts));
@@ -143,6 +162,8 @@ public sealed class UISystem : IFrameSystem
             }
         }
     }
+
+    private static bool On(Component? component) => component is { IsActiveAndEnabled: true };
 
     /// <summary>The object of the topmost raycast target under a window point, or null.</summary>
     public SceneObject? Raycast(Vector2 screenPoint)
@@ -165,7 +186,7 @@ public sealed class UISystem : IFrameSystem
     private void Rebuild()
     {
         StructureBuilds++;
-        _builtOrderVersion = _scene.OrderVersion;
+        _builtTreeVersion = _scene.TreeVersion;
         _builtStructureVersion = _structureVersion;
         _nodes.Clear();
         _rootCanvases.Clear();
@@ -208,7 +229,7 @@ public sealed class UISystem : IFrameSystem
 
     private void AddNode(SceneObject o, int parent)
     {
-        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        if (o.IsDestroyed) return;
         var node = new Node { Object = o, Parent = parent };
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
@@ -218,7 +239,7 @@ public sealed class UISystem : IFrameSystem
                 case RectTransform rect when !rect.IsDestroyed:
                     node.Rect ??= rect;
                     break;
-                case UIBehaviour ui when !ui.IsActiveAndEnabled:
+                case { IsDestroyed: true }:
                     break;
                 case CanvasGroup group:
                     node.Group ??= group;
@@ -248,12 +269,15 @@ public sealed class UISystem : IFrameSystem
         _nodes.Add(node);
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) AddNode(children[i], index);
+        CollectionsMarshal.AsSpan(_nodes)[index].SubtreeEnd = _nodes.Count;
     }
 
     private struct Node
     {
         public SceneObject Object;
         public int Parent;
+        /// <summary>The index after this node's last descendant.</summary>
+        public int SubtreeEnd;
         public RectTransform? Rect;
         public CanvasGroup? Group;
         public ILayoutGroup? Layout;

@@ -57,7 +57,7 @@ public sealed class BalanceTests
         record.UnlockedVraskers = catalog.Datas.Select(d => new UnlockedVraskerData(d.NameKey) { PowerPoints = cap }).ToList();
         using var random = GlobalRandom.Use(new XorShiftRandom(11));
         using var log = Log.Capture(out _, LogLevel.Warning);
-        using var simulator = new BoxOddsSimulator(config, catalog, record);
+        var simulator = new BoxOddsSimulator(config, catalog, record);
 
         var tally = simulator.RunIndependent(5000);
 

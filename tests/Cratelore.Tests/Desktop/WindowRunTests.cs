@@ -26,6 +26,25 @@ public sealed class WindowRunTests : IDisposable
         Assert.Equal((540, 960), (width, height));
     }
 
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("list")]
+    [InlineData("vrasker")]
+    [InlineData("mining")]
+    public void EachMeasuredScreenIsReachedAndReported(string screen)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var code = GameLauncher.Run(new[] { "--bench-scene", screen, "--frames", "3" }, output, errors);
+
+        Assert.True(code == 0, errors.ToString());
+        Assert.Contains($"Scene benchmark \"{screen}\"", output.ToString());
+        Assert.Matches(@"ratio: +\d+\.\d\d", output.ToString());
+        Assert.Contains("bytes per frame", output.ToString());
+    }
+
     [Fact]
     public void AScriptThatQuitsEarlyStillLeavesItsScreenshot()
     {

@@ -79,6 +79,54 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void SwitchingObjectsAndComponentsOnAndOffKeepsTheOrderWithoutRebuildingIt()
+    {
+        using var ui = new UIFixture();
+        var pooled = UIFactory.CreateImage(ui.Root, "Pooled", Color.White);
+        UIFactory.CreateImage(pooled.SceneObject, "PooledChild", Color.White);
+        pooled.SceneObject.SetActive(false);
+        var after = UIFactory.CreateImage(ui.Root, "After", Color.White);
+        ui.Start();
+        Assert.Equal(new[] { "After" }, ui.DrawOrder());
+        var builds = ui.UI.StructureBuilds;
+
+        pooled.SceneObject.SetActive(true);
+        Assert.Equal(new[] { "Pooled", "PooledChild", "After" }, ui.DrawOrder());
+        after.Enabled = false;
+        Assert.Equal(new[] { "Pooled", "PooledChild" }, ui.DrawOrder());
+        pooled.SceneObject.SetActive(false);
+        after.Enabled = true;
+        Assert.Equal(new[] { "After" }, ui.DrawOrder());
+        Assert.Equal(builds, ui.UI.StructureBuilds);
+
+        UIFactory.CreateImage(ui.Root, "Added", Color.White);
+        Assert.Equal(new[] { "After", "Added" }, ui.DrawOrder());
+        Assert.Equal(builds + 1, ui.UI.StructureBuilds);
+    }
+
+    [Fact]
+    public void AFrameOfAWindowedHostLaysTheInterfaceOutOnce()
+    {
+        using var ui = new UIFixture();
+        UIFactory.CreateImage(ui.Root, "Image", Color.White);
+        ui.Start();
+        ui.Host.Step();
+        ui.UI.Prepare();
+        var passes = ui.UI.Preparations;
+
+        // As the window host does: step, then prepare the drawing.
+        for (var i = 0; i < 5; i++)
+        {
+            ui.Host.Step();
+            ui.UI.Prepare();
+        }
+
+        Assert.Equal(passes + 5, ui.UI.Preparations);
+        ui.Host.Step(3);
+        Assert.Equal(passes + 7, ui.UI.Preparations);
+    }
+
+    [Fact]
     public void ParticleEffectsAreDrawnInHierarchyOrderButNeverHit()
     {
         using var ui = new UIFixture();

@@ -25,6 +25,9 @@ public sealed class PowerPointsBoxItem : BoxItem
     private readonly CoinsBoxItem _coinsBoxItem;
     private readonly GeneralVraskersDatas _generalVraskersDatas;
     private readonly int _persistentValuation;
+    // Working lists of one drop, made on first use and kept for the next.
+    private List<ValidatableUnlockedVraskerData>? _upgradable;
+    private List<ValidatableUnlockedVraskerData>? _involved;
 
     public PowerPointsBoxItem(
         PowerPointsBoxItemConfig config,
@@ -84,7 +87,8 @@ public sealed class PowerPointsBoxItem : BoxItem
     private List<ValidatableUnlockedVraskerData> ExtractUpgradableVraskers()
     {
         var cap = _vraskerUpgradeSystemConfig.MaxLevelPowerPointsRequired;
-        var upgradable = new List<ValidatableUnlockedVraskerData>();
+        var upgradable = _upgradable ??= new List<ValidatableUnlockedVraskerData>();
+        upgradable.Clear();
         foreach (var vrasker in PlayerDataSavingSystem.ValidatableData.UnlockedVraskers.Values)
         {
             if (vrasker.PowerPoints < cap && _generalVraskersDatas.TryGetData(vrasker.NameKey, out _)) upgradable.Add(vrasker);
@@ -95,7 +99,8 @@ public sealed class PowerPointsBoxItem : BoxItem
 
     private List<ValidatableUnlockedVraskerData> ExtractInvolvedVraskers(List<ValidatableUnlockedVraskerData> upgradable)
     {
-        var involved = new List<ValidatableUnlockedVraskerData>(Math.Min(Math.Max(PersistentValuation, 0), upgradable.Count));
+        var involved = _involved ??= new List<ValidatableUnlockedVraskerData>(Math.Min(Math.Max(PersistentValuation, 0), upgradable.Count));
+        involved.Clear();
         for (var i = 0; i < PersistentValuation && upgradable.Count > 0; i++)
         {
             var index = GlobalRandom.RangeExclusive(0, upgradable.Count);

@@ -54,7 +54,8 @@ public sealed class BoxOddsTally
 
     internal void VraskerUnlocked(GeneralVraskerData vrasker) => _newThisOpening[(int)vrasker.Rarity]++;
 
-    internal void EndOpening(int coins, int gems, int powerPoints, UnlockedVraskersRarityData owned)
+    /// <summary>Ends the opening numbered <paramref name="opening"/> (from 1) of the run.</summary>
+    internal void EndOpening(int coins, int gems, int powerPoints, UnlockedVraskersRarityData owned, long opening)
     {
         Openings++;
         Coins.Add(coins);
@@ -68,9 +69,21 @@ public sealed class BoxOddsTally
 
         foreach (var odds in _rarities.Values)
         {
-            odds.Record(_newThisOpening[(int)odds.Rarity], owned.GetRarityCollection(odds.Rarity).Count, Openings);
+            odds.Record(_newThisOpening[(int)odds.Rarity], owned.GetRarityCollection(odds.Rarity).Count, opening);
             _newThisOpening[(int)odds.Rarity] = 0;
         }
+    }
+
+    /// <summary>Adds what another part of the same run gave; parts may be added in any order.</summary>
+    internal void Add(BoxOddsTally part)
+    {
+        Openings += part.Openings;
+        PriceGrants += part.PriceGrants;
+        Coins.Add(part.Coins);
+        Gems.Add(part.Gems);
+        PowerPoints.Add(part.PowerPoints);
+        for (var i = 0; i < _items.Count; i++) _items[i].Add(part._items[i]);
+        foreach (var odds in _rarities.Values) odds.Add(part._rarities[odds.Rarity]);
     }
 
     internal void Start(UnlockedVraskersRarityData owned)

@@ -26,4 +26,10 @@ public sealed class ItemOdds
         Drops += drops;
         if (drops > 0) OpeningsWithDrop++;
     }
+
+    internal void Add(ItemOdds part)
+    {
+        Drops += part.Drops;
+        OpeningsWithDrop += part.OpeningsWithDrop;
+    }
 }

@@ -26,6 +26,8 @@ public sealed class RarityOdds
     /// <summary>The opening after which the player first owned every Vrasker of the rarity; 0 when owned from the start, null when never.</summary>
     public long? CompletedAfter { get; private set; }
 
+    private long _lastOpening;
+
     internal void Start(int owned)
     {
         OwnedAtStart = owned;
@@ -37,7 +39,25 @@ public sealed class RarityOdds
     {
         NewVraskers += unlocked;
         if (unlocked > 0) OpeningsWithNew++;
-        OwnedAtEnd = ownedNow;
-        if (CompletedAfter == null && ownedNow >= InCatalog) CompletedAfter = opening;
+        if (opening >= _lastOpening)
+        {
+            _lastOpening = opening;
+            OwnedAtEnd = ownedNow;
+        }
+
+        if (ownedNow >= InCatalog && (CompletedAfter == null || opening < CompletedAfter)) CompletedAfter = opening;
+    }
+
+    internal void Add(RarityOdds part)
+    {
+        NewVraskers += part.NewVraskers;
+        OpeningsWithNew += part.OpeningsWithNew;
+        if (part._lastOpening > _lastOpening)
+        {
+            _lastOpening = part._lastOpening;
+            OwnedAtEnd = part.OwnedAtEnd;
+        }
+
+        if (part.CompletedAfter is { } completed && (CompletedAfter == null || completed < CompletedAfter)) CompletedAfter = completed;
     }
 }

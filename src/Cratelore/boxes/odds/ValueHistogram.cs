@@ -21,6 +21,18 @@ public sealed class ValueHistogram
         Sum += value;
     }
 
+    public void Add(ValueHistogram other)
+    {
+        foreach (var (value, count) in other._counts)
+        {
+            _counts.TryGetValue(value, out var mine);
+            _counts[value] = mine + count;
+        }
+
+        Count += other.Count;
+        Sum += other.Sum;
+    }
+
     /// <summary>The smallest value that at least <paramref name="percent"/> percent of the samples do not exceed.</summary>
     public int Percentile(double percent)
     {

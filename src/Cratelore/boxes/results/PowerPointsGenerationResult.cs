@@ -22,6 +22,9 @@ public sealed class PowerPointsGenerationResult
 
     public static PowerPointsGenerationResult operator +(PowerPointsGenerationResult? a, PowerPointsGenerationResult? b)
     {
+        // Adding to nothing is the other result itself (results are not changed once made).
+        if (a == null || a._vraskersResults.Count == 0) return b ?? new PowerPointsGenerationResult();
+        if (b == null || b._vraskersResults.Count == 0) return a;
         // A dictionary that is only ever added to enumerates in insertion order.
         var sum = new Dictionary<ValidatableUnlockedVraskerData, int>(
             (a?._vraskersResults.Count ?? 0) + (b?._vraskersResults.Count ?? 0), ReferenceEqualityComparer.Instance);

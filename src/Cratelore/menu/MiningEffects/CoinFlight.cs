@@ -6,29 +6,35 @@ using Engine.UI;
 namespace Cratelore.Global.UI.Effects;
 
 /// <summary>
-/// One coin's trip from the start point to the target: a move, then a scale, in one sequence. Its
-/// delegates are made once, so a reused flight costs only the tweens of each trip.
+/// One coin's trip from the start point to the target: a move, then a scale. The trip is one tween of
+/// its time that places and scales the coin on the same timeline a sequence of the two would; the
+/// tween and its delegates are made once and played again for every trip, so a reused flight allocates nothing.
 /// </summary>
 internal sealed class CoinFlight
 {
     private readonly Action<CoinFlight> _ended;
-    private readonly Func<Vector3> _getPosition;
-    private readonly Action<Vector3> _setPosition;
-    private readonly Func<Vector3> _getScale;
-    private readonly Action<Vector3> _setScale;
+    private readonly Func<float> _getTime;
+    private readonly Action<float> _setTime;
     private readonly Action _onComplete;
     private readonly Action _onKill;
     private RectTransform _coin = null!;
-    private Sequence? _sequence;
+    private Tween? _trip;
+    private bool _flying;
     private Action<RectTransform>? _returnCoin;
+    private Vector3 _from;
+    private Vector3 _target;
+    private float _moveSeconds;
+    private AnimationCurve _moveEase = null!;
+    private Vector3 _fromScale;
+    private Vector3 _targetScale;
+    private float _scaleSeconds;
+    private AnimationCurve _scaleEase = null!;
 
     public CoinFlight(Action<CoinFlight> ended)
     {
         _ended = ended;
-        _getPosition = () => _coin.Position;
-        _setPosition = p => _coin.Position = p;
-        _getScale = () => _coin.LocalScale;
-        _setScale = s => _coin.LocalScale = s;
+        _getTime = () => 0f;
+        _setTime = Show;
         _onComplete = ReturnCoin;
         _onKill = End;
     }
@@ -40,15 +46,48 @@ internal sealed class CoinFlight
     {
         _coin = coin;
         _returnCoin = returnCoin;
-        _sequence = Tweening.Sequence(coin)
-            .Append(Tweening.To(coin, _getPosition, _setPosition, target, moveSeconds).SetEase(moveEase))
-            .Append(Tweening.To(coin, _getScale, _setScale, new Vector3(targetScale), scaleSeconds).SetEase(scaleEase))
-            .OnComplete(_onComplete)
-            .OnKill(_onKill);
+        _from = coin.Position;
+        _target = target;
+        _moveSeconds = Math.Max(moveSeconds, 0f);
+        _moveEase = moveEase;
+        _fromScale = coin.LocalScale;
+        _targetScale = new Vector3(targetScale);
+        _scaleSeconds = Math.Max(scaleSeconds, 0f);
+        _scaleEase = scaleEase;
+        var seconds = _moveSeconds + _scaleSeconds;
+        if (_trip == null)
+        {
+            _trip = Tweening.To(coin, _getTime, _setTime, seconds, seconds).OnComplete(_onComplete).OnKill(_onKill);
+        }
+        else
+        {
+            Tweening.Replay(coin, _trip, seconds, seconds);
+        }
+
+        _flying = true;
     }
 
     /// <summary>Puts the coin at its journey's end at once.</summary>
-    public void Complete() => _sequence?.Complete();
+    public void Complete()
+    {
+        if (_flying) _trip?.Complete();
+    }
+
+    /// <summary>The coin <paramref name="time"/> seconds into its trip: moving first, then scaling.</summary>
+    private void Show(float time)
+    {
+        var moved = _moveSeconds > 0 ? Math.Clamp(time / _moveSeconds, 0f, 1f) : 1f;
+        _coin.Position = Vector3.Lerp(_from, _target, Eased(_moveEase, moved));
+        if (time < _moveSeconds) return;
+        var scaled = _scaleSeconds > 0 ? Math.Clamp((time - _moveSeconds) / _scaleSeconds, 0f, 1f) : 1f;
+        _coin.LocalScale = Vector3.Lerp(_fromScale, _targetScale, Eased(_scaleEase, scaled));
+    }
+
+    private static float Eased(AnimationCurve curve, float progress)
+    {
+        var start = curve.StartTime;
+        return curve.Evaluate(start + (curve.EndTime - start) * progress);
+    }
 
     private void ReturnCoin()
     {
@@ -62,7 +101,7 @@ internal sealed class CoinFlight
         // A flight killed before its end (its coin destroyed, say) still gives a living coin back.
         if (_returnCoin != null && !_coin.IsDestroyed) ReturnCoin();
         _returnCoin = null;
-        _sequence = null;
+        _flying = false;
         _ended(this);
     }
 }

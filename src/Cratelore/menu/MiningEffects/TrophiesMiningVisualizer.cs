@@ -1,3 +1,4 @@
+using System.Text;
 using System.Collections;
 using System.Globalization;
 using Cratelore.Global.SavingSystem;
@@ -20,6 +21,10 @@ public sealed class TrophiesMiningVisualizer : Component
     public const string PositiveIncomeTextFormat = "+{0}";
     public const string ZeroIncomeTextFormat = "{0}";
     public const string NegativeIncomeTextFormat = "{0}";
+
+    private static readonly CompositeFormat PositiveIncome = CompositeFormat.Parse(PositiveIncomeTextFormat);
+    private static readonly CompositeFormat ZeroIncome = CompositeFormat.Parse(ZeroIncomeTextFormat);
+    private static readonly CompositeFormat NegativeIncome = CompositeFormat.Parse(NegativeIncomeTextFormat);
 
     [Required] internal TrophiesMiningVisualizerConfig _config = null!;
     [Required] internal TextLabel _incomeText = null!;
@@ -91,12 +96,15 @@ public sealed class TrophiesMiningVisualizer : Component
         var income = _actualTrophiesAmount - _prevTrophiesAmount;
         var (color, format) = income switch
         {
-            > 0 => (_config.PositiveIncomeColor, PositiveIncomeTextFormat),
-            0 => (_config.ZeroIncomeColor, ZeroIncomeTextFormat),
-            _ => (_config.NegativeIncomeColor, NegativeIncomeTextFormat),
+            > 0 => (_config.PositiveIncomeColor, PositiveIncome),
+            0 => (_config.ZeroIncomeColor, ZeroIncome),
+            _ => (_config.NegativeIncomeColor, NegativeIncome),
         };
         _incomeText.Color = color;
-        _incomeText.Text = string.Format(CultureInfo.InvariantCulture, format, income);
+        // Written as characters into the label: pressing again and again makes no strings.
+        Span<char> text = stackalloc char[32];
+        if (text.TryWrite(CultureInfo.InvariantCulture, format, out var written, income)) _incomeText.SetText(text[..written]);
+        else _incomeText.Text = string.Format(CultureInfo.InvariantCulture, format, income);
     }
 
     private IEnumerator Display()

@@ -33,6 +33,18 @@ public sealed class UnlockedVraskersRarityData : IDisposable
         _player.OnVraskerUnlocked -= OnVraskerUnlocked;
     }
 
+    /// <summary>Drops from every list the Vraskers the player no longer has unlocked (after a simulation took an unlock back).</summary>
+    internal void ForgetLockedAgain()
+    {
+        foreach (var list in _rarityCollections.Values)
+        {
+            for (var i = list.Count - 1; i >= 0; i--)
+            {
+                if (!_player.IsVraskerUnlocked(list[i].NameKey)) list.RemoveAt(i);
+            }
+        }
+    }
+
     private List<ValidatableUnlockedVraskerData> Collection(VraskerRarity rarity)
     {
         if (!_rarityCollections.TryGetValue(rarity, out var list))

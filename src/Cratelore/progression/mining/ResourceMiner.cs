@@ -11,6 +11,7 @@ namespace Cratelore.ResourcesMining;
 public abstract class ResourceMiner : Component
 {
     private readonly Button? _miningButton;
+    private string? _onMinedListener;
 
     protected ResourceMiner(Button? miningButton) => _miningButton = miningButton;
 
@@ -19,7 +20,7 @@ public abstract class ResourceMiner : Component
     public void Mine()
     {
         if (!Enabled || !DoMining()) return;
-        SafeEvents.Raise(OnMined, $"{GetType().FullName}.{nameof(OnMined)}");
+        SafeEvents.Raise(OnMined, _onMinedListener ??= $"{GetType().FullName}.{nameof(OnMined)}");
     }
 
     protected sealed override void Awake()

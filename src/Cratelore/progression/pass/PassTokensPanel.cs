@@ -25,6 +25,8 @@ public sealed class PassTokensPanel : Component
     // Zero tokens at level 0: the first redraw counts from 0.
     private PassInfo _previousPassInfo;
     private ValidatablePlayerData? _player;
+    private string? _tokensFormat;
+    private int _tokensFormatFor = -1;
 
     protected override void Awake()
     {
@@ -44,10 +46,18 @@ public sealed class PassTokensPanel : Component
     private void UpdatePanel(PassInfo info)
     {
         var target = _passConfig.GetTargetTokens(info.PassLevel);
-        var format = string.Format(CultureInfo.InvariantCulture, TokensFormat, "{0}", target);
+        // The counter's format is made again only when the target changes, and the level is written as characters.
+        if (_tokensFormat == null || _tokensFormatFor != target)
+        {
+            _tokensFormat = string.Format(CultureInfo.InvariantCulture, TokensFormat, "{0}", target);
+            _tokensFormatFor = target;
+        }
+
         var shown = ShownTokens(info);
-        _passTokensTextCounter.Count(ShownTokens(_previousPassInfo), shown, format);
-        _passLevelText.Text = info.PassLevel.ToString(CultureInfo.InvariantCulture);
+        _passTokensTextCounter.Count(ShownTokens(_previousPassInfo), shown, _tokensFormat);
+        Span<char> level = stackalloc char[16];
+        if (info.PassLevel.TryFormat(level, out var written, default, CultureInfo.InvariantCulture)) _passLevelText.SetText(level[..written]);
+        else _passLevelText.Text = info.PassLevel.ToString(CultureInfo.InvariantCulture);
         // A level whose target is 0 is complete from the start.
         _passTokensSlider.Value = target > 0 ? (float)shown / target : 1f;
         _previousPassInfo = info;

@@ -14,6 +14,10 @@ public sealed class AnimatedRankPanel : RankPanel
     [Required] internal string _trophiesCountBoolName = "TrophiesCount";
     internal float _trophiesCountingAnimTime = 0.5f;
 
+    // When each count's animation ends; one routine ends them in turn, so counting on every press starts no routine of its own.
+    private readonly Queue<double> _countEnds = new();
+    private RoutineHandle? _endingCounts;
+
     protected override void ProcessRankUp(ValidatableUnlockedVraskerData vrasker)
     {
         _animator.Enabled = true;
@@ -25,13 +29,27 @@ public sealed class AnimatedRankPanel : RankPanel
         if (PreviousActualTrophies >= vrasker.ActualTrophiesAmount) return;
         _animator.ResetTrigger(_rankUpTriggerName);
         _animator.Enabled = true;
-        StartRoutine(CountTrophies());
+        var running = _endingCounts is { IsRunning: true };
+        // Ends left by a routine that was stopped (the panel switched off) are not waited for.
+        if (!running) _countEnds.Clear();
+        _animator.SetBool(_trophiesCountBoolName, true);
+        _countEnds.Enqueue(Time.Time + Math.Max(0f, _trophiesCountingAnimTime));
+        if (!running) _endingCounts = StartRoutine(EndCounts());
     }
 
-    private IEnumerator CountTrophies()
+    /// <summary>Clears the counting bool at the end of each count, as a wait of its own after each rise would.</summary>
+    private IEnumerator EndCounts()
     {
-        _animator.SetBool(_trophiesCountBoolName, true);
-        yield return new WaitForSeconds(Math.Max(0f, _trophiesCountingAnimTime));
-        _animator.SetBool(_trophiesCountBoolName, false);
+        while (_countEnds.Count > 0)
+        {
+            if (Time.Time >= _countEnds.Peek() - 1e-9)
+            {
+                _countEnds.Dequeue();
+                _animator.SetBool(_trophiesCountBoolName, false);
+                continue;
+            }
+
+            yield return null;
+        }
     }
 }

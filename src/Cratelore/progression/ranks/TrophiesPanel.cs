@@ -21,19 +21,31 @@ public sealed class TrophiesPanel : UnlockedVraskerInfoPanel
     [Required] internal RanksConfig _ranksConfig = null!;
 
     private int _previousTrophiesAmount;
+    private string? _requiredFormat;
+    private int _requiredFormatFor = -1;
 
     public override void UpdatePanel(ValidatableUnlockedVraskerData vrasker)
     {
         var trophies = vrasker.ActualTrophiesAmount;
         var current = _ranksConfig.GetRankInfoByRank(_ranksConfig.GetRank(trophies));
         var next = _ranksConfig.GetRankInfoByRank(current.Rank + 1);
-        var format = _showRequiredTrophies
-            ? string.Format(CultureInfo.InvariantCulture, RequiredTrophiesFormat, "{0}", next.TrophiesRequired)
-            : TextCounter.DefaultCounterFormat;
+        var format = _showRequiredTrophies ? RequiredFormat(next.TrophiesRequired) : TextCounter.DefaultCounterFormat;
         _trophiesTextCounter.Count(_previousTrophiesAmount, trophies, format);
         _previousTrophiesAmount = trophies;
         var span = next.TrophiesRequired - current.TrophiesRequired;
         // At the top rank the next rank is the same one: the bar is full.
         _trophiesSlider.Value = span > 0 ? (float)(trophies - current.TrophiesRequired) / span : 1f;
+    }
+
+    /// <summary>The counter's format for a threshold, made again only when the threshold changes.</summary>
+    private string RequiredFormat(int required)
+    {
+        if (_requiredFormat == null || _requiredFormatFor != required)
+        {
+            _requiredFormat = string.Format(CultureInfo.InvariantCulture, RequiredTrophiesFormat, "{0}", required);
+            _requiredFormatFor = required;
+        }
+
+        return _requiredFormat;
     }
 }

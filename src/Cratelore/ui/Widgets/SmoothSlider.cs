@@ -17,6 +17,19 @@ public sealed class SmoothSlider : Slider
     [SerializeField] internal SmoothSliderMode _mode = SmoothSliderMode.OneWay;
 
     private Tween? _countingTween;
+    // One tween of the glide's time, made on the first glide and played again for every later one; it
+    // places the value on the same timeline as a tween to the end value would, or, when wrapping, as
+    // a sequence of a run to the maximum and one from the minimum.
+    private Tween? _glide;
+    private Func<float>? _startGlide;
+    private Action<float>? _showGlide;
+    private bool _wrapping;
+    private bool _reachedMax;
+    private float _from;
+    private float _to;
+    private float _min;
+    private float _max;
+    private float _duration;
 
     public override float Value
     {
@@ -41,30 +54,59 @@ public sealed class SmoothSlider : Slider
             return;
         }
 
-        var min = MathF.Min(MinValue, MaxValue);
-        var max = MathF.Max(MinValue, MaxValue);
-        value = Math.Clamp(value, min, max);
-        Tween glide;
-        if (_mode == SmoothSliderMode.OneWay && value < base.Value)
+        _min = MathF.Min(MinValue, MaxValue);
+        _max = MathF.Max(MinValue, MaxValue);
+        _to = Math.Clamp(value, _min, _max);
+        _wrapping = _mode == SmoothSliderMode.OneWay && _to < base.Value;
+        _duration = _fillDuration;
+        if (_glide == null)
         {
-            var half = _fillDuration / 2;
-            glide = Tweening.Sequence(this)
-                .Append(Glide(() => base.Value, max, half))
-                .Append(Glide(() => min, value, half));
+            // The start is read when the glide really starts, after its delay.
+            _startGlide = () =>
+            {
+                _from = base.Value;
+                _reachedMax = false;
+                return 0f;
+            };
+            _showGlide = ShowGlide;
+            _glide = Tweening.To(this, _startGlide, _showGlide, _duration, _duration);
+            _glide.OnKill(() => _countingTween = null);
         }
         else
         {
-            glide = Glide(() => base.Value, value, _fillDuration);
+            Tweening.Replay(_glide, _duration, _duration);
         }
 
-        var started = glide.SetDelay(delay);
-        started.OnKill(() =>
-        {
-            if (_countingTween == started) _countingTween = null;
-        });
-        _countingTween = started;
+        _countingTween = _glide.SetDelay(delay);
     }
 
-    private Tween Glide(Func<float> from, float to, float duration) =>
-        Tweening.To(this, from, v => Set(v, notify: true), to, duration).SetEase(_fillEase);
+    private void ShowGlide(float time)
+    {
+        if (!_wrapping)
+        {
+            Set(Lerp(_from, _to, Eased(_duration > 0 ? time / _duration : 1f)), notify: true);
+            return;
+        }
+
+        var half = _duration / 2;
+        if (time < half - 1e-6f)
+        {
+            Set(Lerp(_from, _max, Eased(half > 0 ? time / half : 1f)), notify: true);
+            _reachedMax = false;
+            return;
+        }
+
+        // The frame that reaches the maximum shows it, then wraps around to the minimum.
+        if (!_reachedMax) Set(Lerp(_from, _max, Eased(1f)), notify: true);
+        _reachedMax = true;
+        Set(Lerp(_min, _to, Eased(half > 0 ? (time - half) / half : 1f)), notify: true);
+    }
+
+    private float Eased(float progress)
+    {
+        var start = _fillEase.StartTime;
+        return _fillEase.Evaluate(start + (_fillEase.EndTime - start) * Math.Clamp(progress, 0f, 1f));
+    }
+
+    private static float Lerp(float from, float to, float t) => from + (to - from) * t;
 }

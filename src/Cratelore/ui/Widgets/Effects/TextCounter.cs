@@ -1,3 +1,4 @@
+using System.Text;
 using System.Globalization;
 using Engine.Animation;
 using Engine.Assets;
@@ -18,6 +19,11 @@ public sealed class TextCounter : Component
     [SerializeField] internal string? _counterTextFormat = DefaultCounterFormat;
 
     private Tween? _countingTween;
+    // One tween is made on the first count and played again for every later one, so counting allocates nothing.
+    private Tween? _tween;
+    private int _current;
+    private string? _parsedFormat;
+    private CompositeFormat? _composite;
 
     public TextLabel? TargetText => _counterText;
 
@@ -27,19 +33,22 @@ public sealed class TextCounter : Component
     {
         _counterTextFormat = format;
         _countingTween?.Kill();
-        var current = startNumber;
-        var count = Tweening.To(this, () => current, n =>
-            {
-                current = n;
-                Show(n);
-            }, targetNumber, _countingTime)
-            .SetEase(_countingCurve)
-            .SetDelay(delay);
-        count.OnKill(() =>
+        _current = startNumber;
+        if (_tween == null)
         {
-            if (_countingTween == count) _countingTween = null;
-        });
-        _countingTween = count;
+            _tween = Tweening.To(this, () => _current, n =>
+            {
+                _current = n;
+                Show(n);
+            }, targetNumber, _countingTime);
+            _tween.OnKill(() => _countingTween = null);
+        }
+        else
+        {
+            Tweening.Replay(_tween, targetNumber, _countingTime);
+        }
+
+        _countingTween = _tween.SetEase(_countingCurve).SetDelay(delay);
     }
 
     public void CompleteCounting() => _countingTween?.Complete();
@@ -47,6 +56,16 @@ public sealed class TextCounter : Component
     private void Show(int number)
     {
         _counterTextFormat ??= DefaultCounterFormat;
-        if (_counterText != null) _counterText.Text = string.Format(CultureInfo.InvariantCulture, _counterTextFormat, number);
+        if (_counterText == null) return;
+        // The number is written as characters into the label, so counting makes no strings.
+        if (!string.Equals(_parsedFormat, _counterTextFormat, StringComparison.Ordinal))
+        {
+            _composite = CompositeFormat.Parse(_counterTextFormat);
+            _parsedFormat = _counterTextFormat;
+        }
+
+        Span<char> text = stackalloc char[128];
+        if (text.TryWrite(CultureInfo.InvariantCulture, _composite!, out var written, number)) _counterText.SetText(text[..written]);
+        else _counterText.Text = string.Format(CultureInfo.InvariantCulture, _composite!, number);
     }
 }

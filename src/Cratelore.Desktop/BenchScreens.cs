@@ -1,0 +1,63 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace Cratelore.Desktop;
+
+/// <summary>
+/// The screens <c>--bench-scene NAME</c> knows, each reached from a fresh start. A new screen (a window
+/// of the box presentation, say) is one more entry here.
+/// </summary>
+public static class BenchScreens
+{
+    /// <summary>Frames that let a window's opening animation finish.</summary>
+    private const int SettleFrames = 90;
+
+    public static IReadOnlyList<BenchScreen> All { get; } = new[]
+    {
+        new BenchScreen("menu", "the main menu, idle", (scene, frames) => Welcomed(scene, frames)),
+        new BenchScreen("list", "the Vrasker list scrolled to the middle", (scene, frames) =>
+        {
+            Welcomed(scene, frames);
+            BenchScreen.Press(scene, "VraskersButton");
+            frames(SettleFrames);
+            var roster = scene.Find("Canvas/Windows/VraskersListWindow")?.GetComponentInChildren<ScrollRect>()
+                ?? throw new InvalidOperationException("The Vrasker list has no scroll view.");
+            roster.VerticalNormalizedPosition = 0.5f;
+            frames(2);
+        }),
+        new BenchScreen("vrasker", "the Vrasker window of the starting Vrasker", (scene, frames) =>
+        {
+            Welcomed(scene, frames);
+            BenchScreen.Press(scene, "VraskersButton");
+            frames(SettleFrames);
+            BenchScreen.Press(scene, "QuennaName");
+            frames(SettleFrames);
+        }),
+        new BenchScreen("mining", "the main menu with the mining button pressed every frame",
+            (scene, frames) => Welcomed(scene, frames),
+            EveryFrame("Canvas/Menu/MiningButton")),
+    };
+
+    public static BenchScreen? Find(string name) => All.FirstOrDefault(screen => screen.Name == name);
+
+    public static string Names => string.Join(", ", All.Select(screen => screen.Name));
+
+    /// <summary>Presses the object every frame; it is looked up once, so that the measurement itself allocates nothing.</summary>
+    private static Action<Scene> EveryFrame(string path)
+    {
+        IPressable? pressable = null;
+        return scene =>
+        {
+            pressable ??= scene.Find(path)?.GetComponent<IPressable>() ?? throw new InvalidOperationException($"There is no object \"{path}\" to press.");
+            pressable.Press();
+        };
+    }
+
+    /// <summary>Past the welcome window of a fresh start.</summary>
+    private static void Welcomed(Scene scene, Action<int> frames)
+    {
+        frames(2);
+        if (scene.Find("ContinueButton") is { ActiveInHierarchy: true }) BenchScreen.Press(scene, "ContinueButton");
+        frames(SettleFrames);
+    }
+}

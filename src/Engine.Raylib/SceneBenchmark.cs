@@ -1,0 +1,98 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.UI;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Measures one screen of a real scene in an uncapped window beside a plain loop of Raylib calls that
+/// draws the same quads (sprites and glyphs alike), recorded from one of the scene's frames. Rounds
+/// alternate in one run, so that a busy machine slows both alike; the report gives the median frame
+/// time of each, their ratio, the bytes the scene's frames allocate, and how often the drawing order
+/// was rebuilt and the interface laid out.
+/// </summary>
+public static class SceneBenchmark
+{
+    /// <param name="host">A host not begun, with vsync and the frame cap off.</param>
+    /// <param name="setup">Brings the scene to the screen to measure; it may run frames with the given action.</param>
+    /// <param name="everyFrame">What a player does every frame of the screen (a press, say), or null.</param>
+    /// <param name="screenshotPath">Where to save a picture of the recorded frame, or null.</param>
+    public static int Run(string name, RaylibHost host, Scene scene, Action<Action<int>> setup, Action? everyFrame,
+        SceneBenchmarkOptions options, TextWriter output, string? screenshotPath = null)
+    {
+        try
+        {
+            host.Begin();
+            var delta = options.DeltaSeconds;
+            void Frames(int count)
+            {
+                for (var i = 0; i < count; i++)
+                {
+                    everyFrame?.Invoke();
+                    host.Frame(delta);
+                }
+            }
+
+            setup(count =>
+            {
+                for (var i = 0; i < count; i++) host.Frame(delta);
+            });
+            Frames(options.WarmupFrames);
+
+            var recording = new List<PlainDrawCall>();
+            host.Renderer.Quads.Recording = recording;
+            everyFrame?.Invoke();
+            host.Frame(delta, screenshotPath == null ? null : () => RaylibWindow.SaveScreenshot(screenshotPath));
+            host.Renderer.Quads.Recording = null;
+            var plain = recording.ToArray();
+            Action plainFrame = () =>
+            {
+                RL.BeginDrawing();
+                RL.ClearBackground(Raylib_cs.Color.Black);
+                for (var i = 0; i < plain.Length; i++) plain[i].Replay();
+                RL.EndDrawing();
+            };
+            Action sceneFrame = () =>
+            {
+                everyFrame?.Invoke();
+                host.Frame(delta);
+            };
+            for (var i = 0; i < options.WarmupFrames / 2; i++) plainFrame();
+
+            var ui = UISystem.For(scene);
+            var sceneTimes = new List<double>();
+            var plainTimes = new List<double>();
+            var sceneBytes = new List<double>();
+            var builds = ui.StructureBuilds;
+            var preparations = ui.Preparations;
+            var scissors = host.Renderer.Quads.ScissorChanges;
+            for (var round = 0; round < options.Rounds; round++)
+            {
+                sceneTimes.Add(FrameTiming.Measure(sceneFrame, options.FramesPerRound, out var bytes));
+                sceneBytes.Add(bytes);
+                plainTimes.Add(FrameTiming.Measure(plainFrame, options.FramesPerRound, out _));
+            }
+
+            var frames = (double)options.Rounds * options.FramesPerRound;
+            var sceneMedian = FrameTiming.Median(sceneTimes);
+            var plainMedian = FrameTiming.Median(plainTimes);
+            var quads = plain.Count(call => call.IsQuad);
+            var c = CultureInfo.InvariantCulture;
+            output.WriteLine(string.Create(c, $"Scene benchmark \"{name}\" at {RL.GetScreenWidth()}x{RL.GetScreenHeight()}: {quads} quads a frame"));
+            output.WriteLine(string.Create(c, $"  {options.Rounds} rounds of {options.FramesPerRound} frames each way, alternating; median of the round means"));
+            output.WriteLine(string.Create(c, $"  plain Raylib:  {plainMedian:F3} ms per frame (rounds {Join(plainTimes)})"));
+            output.WriteLine(string.Create(c, $"  scene:         {sceneMedian:F3} ms per frame (rounds {Join(sceneTimes)})"));
+            output.WriteLine(string.Create(c, $"  ratio:         {sceneMedian / plainMedian:F2} (goal at most 1.10)"));
+            output.WriteLine(string.Create(c, $"  allocated:     {sceneBytes.Max():F1} bytes per frame at most in a round, {sceneBytes.Average():F1} on average (goal 0)"));
+            output.WriteLine(string.Create(c, $"  drawing order rebuilt {ui.StructureBuilds - builds} times, interface laid out {(ui.Preparations - preparations) / frames:F2} times a frame, scissor switched {(host.Renderer.Quads.ScissorChanges - scissors) / frames:F2} times a frame"));
+            return 0;
+        }
+        finally
+        {
+            host.End();
+        }
+    }
+
+    private static string Join(List<double> values) => string.Join(" ", values.Select(v => v.ToString("F2", CultureInfo.InvariantCulture)));
+}
