@@ -71,6 +71,7 @@ public static class MainScene
         KeepPortrait(windows.Root);
         NicknameWindowBuilder.Build(windows, assets);
         WelcomeBuilder.Build(windows, assets);
+        BoxOddsWindowBuilder.Build(windows, assets, menu.SceneObject);
         PresentationBuilder.Build(canvas, menu.SceneObject, assets, windows.Closer, boxes);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;
