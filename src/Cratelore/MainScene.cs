@@ -72,6 +72,8 @@ public static class MainScene
         NicknameWindowBuilder.Build(windows, assets);
         WelcomeBuilder.Build(windows, assets);
         BoxOddsWindowBuilder.Build(windows, assets, menu.SceneObject);
+        TrophyRoadWindowBuilder.Build(windows, assets, menu.SceneObject);
+        PassWindowBuilder.Build(windows, assets, menu.SceneObject);
         PresentationBuilder.Build(canvas, menu.SceneObject, assets, windows.Closer, boxes);
         var buttons = menu.SceneObject.AddComponent<MainMenuButtonsSetter>();
         buttons._nicknameButton = nicknameButton;

@@ -41,4 +41,32 @@ public static class InfoWindowLayout
         label.WordWrap = true;
         return label;
     }
+
+    /// <summary>A list that scrolls down through its rows, across the panel from <paramref name="top"/> to its bottom; returns the object the rows go under.</summary>
+    public static SceneObject List(SceneObject panel, string name, float top)
+    {
+        var scroll = UIFactory.CreateScrollView(panel, name, Vector2.One, horizontal: false, Engine.Maths.Color.Clear, spacing: 14, padding: new Padding(24, 24, 10, 30));
+        scroll.RectTransform.Stretch(10, 20, 10, top);
+        scroll.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        var content = scroll.Content!.SceneObject;
+        content.GetComponent<VerticalLayoutGroup>()!.ChildControlWidth = true;
+        return content;
+    }
+
+    /// <summary>One row of a list: a shaded strip <paramref name="height"/> high.</summary>
+    public static Image Row(SceneObject list, string name, float height)
+    {
+        var row = UIFactory.CreateImage(list, name, MenuLayout.Shade, new Vector2(900, height));
+        row.RaycastTarget = false;
+        return row;
+    }
+
+    /// <summary>Makes a menu panel a button that opens <paramref name="open"/>.</summary>
+    public static Button OpenOnPress(SceneObject panel, Action open)
+    {
+        if (panel.GetComponent<Image>() is { } image) image.RaycastTarget = true;
+        var button = panel.GetComponent<Button>() ?? panel.AddComponent<Button>();
+        button.OnClick.AddListener(open);
+        return button;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Cratelore.Localization;
 using Cratelore.Vraskers;
 
 namespace Cratelore.Boxes.UI;
@@ -19,12 +20,10 @@ public static class BoxOddsText
     public const string ProgressKey = "OddsProgress";
     public const string NeverOpensKey = "OddsNeverOpens";
     public const string FailedKey = "OddsFailed";
-    /// <summary>"1,000.5" written the language's way: its second character separates thousands, its sixth decimals.</summary>
-    public const string NumberSampleKey = "NumberFormatSample";
 
     public static string Body(BoxOddsTally tally, Func<string, string> translate)
     {
-        var numbers = Numbers(translate);
+        var numbers = LocalizedNumbers.Of(translate);
         var n = Math.Max(tally.Openings, 1);
         var text = new StringBuilder();
         text.Append(translate(NewVraskersCaptionKey)).Append('\n');
@@ -51,13 +50,13 @@ public static class BoxOddsText
 
     public static string Footnote(BoxOddsEstimate estimate, Func<string, string> translate)
     {
-        var numbers = Numbers(translate);
+        var numbers = LocalizedNumbers.Of(translate);
         return Format(translate(FootnoteKey), estimate.Openings.ToString("N0", numbers), estimate.MarginPoints.ToString("0.0", numbers));
     }
 
     public static string Progress(BoxOddsEstimate estimate, Func<string, string> translate)
     {
-        var numbers = Numbers(translate);
+        var numbers = LocalizedNumbers.Of(translate);
         return Format(translate(ProgressKey), estimate.Done.ToString("N0", numbers), estimate.Openings.ToString("N0", numbers));
     }
 
@@ -85,15 +84,5 @@ public static class BoxOddsText
         {
             return format + " " + string.Join(" ", values);
         }
-    }
-
-    private static NumberFormatInfo Numbers(Func<string, string> translate)
-    {
-        var numbers = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
-        var sample = translate(NumberSampleKey);
-        if (sample.Length != 7) return numbers;
-        numbers.NumberGroupSeparator = sample[1].ToString();
-        numbers.NumberDecimalSeparator = sample[5].ToString();
-        return numbers;
     }
 }
