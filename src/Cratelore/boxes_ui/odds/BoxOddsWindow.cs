@@ -1,6 +1,5 @@
 using Cratelore.Global.SavingSystem;
 using Cratelore.Global.UI;
-using Cratelore.Localization;
 using Engine.Core;
 using Engine.UI;
 
@@ -12,7 +11,7 @@ namespace Cratelore.Boxes.UI;
 /// coins, gems and power points per opening, and how many openings the figures rest on with their margin.
 /// The advertised box, which never opens, says so.
 /// </summary>
-public sealed class BoxOddsWindow : Window
+public sealed class BoxOddsWindow : TranslatedWindow
 {
     [Required] internal TextLabel _title = null!;
     [Required] internal TextLabel _body = null!;
@@ -20,14 +19,11 @@ public sealed class BoxOddsWindow : Window
     [Required] internal Cratelore.Global.UI.SmoothSlider _progress = null!;
     [Required] internal BoxOddsEstimator _estimator = null!;
 
-    private LocalizationHolder? _translations;
     private BoxConfig? _box;
     private BoxOddsEstimate? _estimate;
     private bool _showsResult;
 
     public BoxOddsEstimate? Estimate => _estimate;
-
-    public void Construct(LocalizationHolder translations) => _translations = translations;
 
     public void Open(BoxConfig box)
     {
@@ -35,17 +31,6 @@ public sealed class BoxOddsWindow : Window
         _estimate = box is AdBoxConfig ? null : _estimator.Estimate(box, PlayerDataSavingSystem.ValidatableData);
         _showsResult = false;
         base.Open();
-        Redraw();
-    }
-
-    protected override void OnAwake()
-    {
-        if (_translations != null) _translations.OnLanguageChanged += Redraw;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_translations != null) _translations.OnLanguageChanged -= Redraw;
     }
 
     protected override void Update()
@@ -55,11 +40,9 @@ public sealed class BoxOddsWindow : Window
         else ShowProgress(_estimate);
     }
 
-    private string Translate(string key) => _translations?.GetTranslation(key) ?? key;
-
-    private void Redraw()
+    protected override void Draw()
     {
-        if (_box == null || !SceneObject.ActiveSelf) return;
+        if (_box == null) return;
         _title.Text = Translate(_box.Name + "Name");
         if (_estimate == null)
         {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Cratelore.Global.SavingSystem;
 using Cratelore.Global.UI;
-using Cratelore.Localization;
 using Engine.Core;
 
 namespace Cratelore.VraskPass.UI;
@@ -10,7 +9,7 @@ namespace Cratelore.VraskPass.UI;
 /// The pass levels with what completing each gives, marking those behind the player and the one being filled;
 /// the last level, which is never completed, gives nothing.
 /// </summary>
-public sealed class PassWindow : Window
+public sealed class PassWindow : TranslatedWindow
 {
     public const string LevelKey = "PassLevelCaption";
     public const string DoneKey = "PassLevelDone";
@@ -23,31 +22,8 @@ public sealed class PassWindow : Window
     [Required] internal PassConfig _passConfig = null!;
     [Required] internal PassLevelView[] _levels = Array.Empty<PassLevelView>();
 
-    private LocalizationHolder? _translations;
-
-    public void Construct(LocalizationHolder translations) => _translations = translations;
-
-    public override void Open()
+    protected override void Draw()
     {
-        base.Open();
-        Redraw();
-    }
-
-    protected override void OnAwake()
-    {
-        if (_translations != null) _translations.OnLanguageChanged += Redraw;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_translations != null) _translations.OnLanguageChanged -= Redraw;
-    }
-
-    private string Translate(string key) => _translations?.GetTranslation(key) ?? key;
-
-    private void Redraw()
-    {
-        if (!SceneObject.ActiveSelf) return;
         var current = PlayerDataSavingSystem.ValidatableData.Pass.PassLevel;
         var last = _passConfig.LastLevel;
         for (var i = 0; i < _levels.Length; i++)

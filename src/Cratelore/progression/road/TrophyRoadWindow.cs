@@ -11,7 +11,7 @@ namespace Cratelore.TrophyRoad.UI;
 /// The trophy road: the player's total and the next threshold above the steps in threshold order, each with its
 /// Vrasker, shown dark and locked until the total has reached it.
 /// </summary>
-public sealed class TrophyRoadWindow : Window
+public sealed class TrophyRoadWindow : TranslatedWindow
 {
     public const string TotalKey = "TrophyRoadTotal";
     public const string NextKey = "TrophyRoadNext";
@@ -24,31 +24,8 @@ public sealed class TrophyRoadWindow : Window
     [Required] internal TextLabel _summary = null!;
     [Required] internal TrophyRoadStepView[] _steps = Array.Empty<TrophyRoadStepView>();
 
-    private LocalizationHolder? _translations;
-
-    public void Construct(LocalizationHolder translations) => _translations = translations;
-
-    public override void Open()
+    protected override void Draw()
     {
-        base.Open();
-        Redraw();
-    }
-
-    protected override void OnAwake()
-    {
-        if (_translations != null) _translations.OnLanguageChanged += Redraw;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_translations != null) _translations.OnLanguageChanged -= Redraw;
-    }
-
-    private string Translate(string key) => _translations?.GetTranslation(key) ?? key;
-
-    private void Redraw()
-    {
-        if (!SceneObject.ActiveSelf) return;
         var player = PlayerDataSavingSystem.ValidatableData;
         var total = TrophyRoadUnlocker.TotalTrophies(player);
         var next = _config.NextStep(total);
