@@ -22,6 +22,8 @@ public static class TrophyRoadWindowBuilder
         title.SceneObject.AttachComponent(new Localization.LocalizableText(new Localization.TextFragment(TitleKey, id: "text")));
         var summary = InfoWindowLayout.Lines(panel, "Summary", 42, InfoWindowLayout.TitleHeight, SummaryHeight, TextAlignment.Top);
         summary.Color = MenuLayout.TrophyAmber;
+        // Two lines of their own: a number's group space must not break one.
+        summary.WordWrap = false;
         var list = InfoWindowLayout.List(panel, "Road", InfoWindowLayout.TitleHeight + SummaryHeight + 10);
         var steps = new List<TrophyRoadStepView>();
         for (var i = 0; i < assets.TrophyRoad.Steps.Count; i++) steps.Add(Step(list, $"Step{i + 1}", assets));

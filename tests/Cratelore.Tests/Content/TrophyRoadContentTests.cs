@@ -20,7 +20,7 @@ public sealed class TrophyRoadContentTests
         Assert.Equal(catalog.GetRarityCollection(VraskerRarity.TrophyRoad).OrderBy(v => v.NameKey), road.Steps.Select(s => s.Vrasker!).OrderBy(v => v.NameKey));
 
         var holder = new LocalizationHolder(XDocument.Parse(assets.LoadText(MainScene.TranslationTablePath).Text));
-        foreach (var (language, group) in new[] { (SystemLanguage.English, ","), (SystemLanguage.Russian, "\u00a0") })
+        foreach (var (language, group) in new[] { (SystemLanguage.English, ","), (SystemLanguage.Russian, " ") })
         {
             holder.SetLanguage(language);
             foreach (var step in road.Steps)
