@@ -6,7 +6,7 @@ namespace Cratelore.Boxes.UI;
 
 /// <summary>
 /// Shows each Vrasker the trophy road gives in the presentation's unlock window, in the order they were reached:
-/// at once, or, while a presentation runs, right after it. Vraskers reached together are shown one after another.
+/// from the next frame, or, while a presentation runs, right after it. Vraskers reached together are shown one after another.
 /// </summary>
 public sealed class TrophyRoadUnlockPresenter : Component
 {
@@ -34,11 +34,8 @@ public sealed class TrophyRoadUnlockPresenter : Component
 
     protected override void Update() => ShowWaiting();
 
-    private void Enqueue(GeneralVraskerData vrasker)
-    {
-        _waiting.Add(vrasker);
-        ShowWaiting();
-    }
+    // Shown from the next frame on, so that the Vraskers one check reaches share one run of windows and its counter.
+    private void Enqueue(GeneralVraskerData vrasker) => _waiting.Add(vrasker);
 
     private void ShowWaiting()
     {
