@@ -10,7 +10,7 @@ namespace Cratelore.Tests.Keyboard;
 public sealed class KeyboardPlayTests : IDisposable
 {
     private static readonly string[] Menu =
-        ["NicknameButton", SettingsWindowBuilder.SettingsButtonName, "FreeBoxButton", "CoinsBoxButton", "GemsBoxButton", "VraskersButton", "MiningButton"];
+        ["NicknameButton", "RankCounter", "PassPanel", SettingsWindowBuilder.SettingsButtonName, "FreeBoxOddsButton", "CoinsBoxOddsButton", "GemsBoxOddsButton", "FreeBoxButton", "CoinsBoxButton", "GemsBoxButton", "VraskersButton", "MiningButton"];
 
     private readonly IDisposable _display = Engine.Platform.Display.Use(new Engine.Platform.DisplayMode());
     private readonly MenuRun _run = new();
