@@ -60,13 +60,4 @@ public static class InfoWindowLayout
         row.RaycastTarget = false;
         return row;
     }
-
-    /// <summary>Makes a menu panel a button that opens <paramref name="open"/>.</summary>
-    public static Button OpenOnPress(SceneObject panel, Action open)
-    {
-        if (panel.GetComponent<Image>() is { } image) image.RaycastTarget = true;
-        var button = panel.GetComponent<Button>() ?? panel.AddComponent<Button>();
-        button.OnClick.AddListener(open);
-        return button;
-    }
 }

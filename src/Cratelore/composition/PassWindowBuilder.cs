@@ -24,7 +24,7 @@ public static class PassWindowBuilder
         var window = root.AddComponent<PassWindow>();
         window._windowsCloser = closer;
         (window._passConfig, window._levels) = (assets.Pass, levels.ToArray());
-        InfoWindowLayout.OpenOnPress(MainSceneLayout.Find(menu, "PassPanel"), window.Open);
+        MainSceneLayout.Get<Button>(MainSceneLayout.Find(menu, "PassPanel")).OnClick.AddListener(window.Open);
         return window;
     }
 

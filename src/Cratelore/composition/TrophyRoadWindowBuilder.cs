@@ -32,7 +32,7 @@ public static class TrophyRoadWindowBuilder
         var window = root.AddComponent<TrophyRoadWindow>();
         window._windowsCloser = closer;
         (window._config, window._summary, window._steps) = (assets.TrophyRoad, summary, steps.ToArray());
-        InfoWindowLayout.OpenOnPress(MainSceneLayout.Find(menu, "RankCounter"), window.Open);
+        MainSceneLayout.Get<Button>(MainSceneLayout.Find(menu, "RankCounter")).OnClick.AddListener(window.Open);
         return window;
     }
 
