@@ -25,6 +25,9 @@ public sealed class BoxOddsWindow : TranslatedWindow
 
     public BoxOddsEstimate? Estimate => _estimate;
 
+    /// <summary>The box the window was last opened for.</summary>
+    public BoxConfig? Box => _box;
+
     public void Open(BoxConfig box)
     {
         _box = box;
