@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cratelore.Boxes;
 using Cratelore.Boxes.UI;
 using Cratelore.Global.UI;
@@ -8,8 +7,9 @@ using Engine.UI;
 namespace Cratelore.Composition;
 
 /// <summary>
-/// The odds window (`Canvas/Windows/BoxOddsWindow`), opened for its box by the info button on each box button of
-/// the menu's layout (`FreeBoxOddsButton`, `CoinsBoxOddsButton`, `GemsBoxOddsButton`).
+/// The odds window (`Canvas/Windows/BoxOddsWindow`) of its layout, opened for its box by the info button on each
+/// box button of the menu's layout (`FreeBoxOddsButton`, `CoinsBoxOddsButton`, `GemsBoxOddsButton`). Its estimate
+/// takes the number of openings and the seed from its config.
 /// </summary>
 public static class BoxOddsWindowBuilder
 {
@@ -20,14 +20,8 @@ public static class BoxOddsWindowBuilder
     public static BoxOddsWindow Build(SceneObject windows, WindowsCloser closer, MainSceneAssets assets, SceneObject menu)
     {
         var config = assets.Load<BoxOddsWindowConfig>(ConfigName);
-        var (root, panel, title) = InfoWindowLayout.Frame(windows, WindowName, assets);
-        var progress = MenuLayout.Bar(panel, "Progress", assets, MenuLayout.CoinGold, MenuLayout.Top, new Vector2(0, -InfoWindowLayout.TitleHeight - 90), new Vector2(800, 50));
-        var body = InfoWindowLayout.Lines(panel, "Body", 40, InfoWindowLayout.TitleHeight + 10, 1150);
-        var footnote = InfoWindowLayout.Lines(panel, "Footnote", 32, InfoWindowLayout.TitleHeight + 1180, 300);
-        footnote.Color = MenuLayout.CoinGold;
-        var window = root.AddComponent<BoxOddsWindow>();
+        var window = MainSceneLayout.Get<BoxOddsWindow>(assets.Layouts.Instantiate(windows.Scene, WindowName, windows));
         window._windowsCloser = closer;
-        (window._title, window._body, window._footnote, window._progress) = (title, body, footnote, progress);
         window._estimator = new BoxOddsEstimator(assets.Catalog, config.Openings, config.Seed);
 
         var row = MainSceneLayout.Find(menu, BoxButtonsWiring.RowPath);

@@ -46,7 +46,7 @@ public sealed class ContentLoadingTests
             .Append(VraskerUnlockWindowBuilder.WindowName).Append(PowerPointsWindowBuilder.WindowName)
             .Append(ResourceWindowBuilder.LayoutName).Append(ResultsWindowBuilder.WindowName)
             .Append(RemainingItemsCountersBuilder.LayoutName).Append(PresentationBuilder.LayerName)
-            .Append(PresentationSampleScene.LayoutName)
+            .Append(PresentationSampleScene.LayoutName).Append(BoxOddsWindowBuilder.WindowName)
             .Concat(["UnlockedVraskerResultPanel", "PowerPointsResultPanel", "CoinsResultPanel", "GemsResultPanel"]);
         Assert.Empty(assets.Layouts.LayoutNames.Except(named));
     }
