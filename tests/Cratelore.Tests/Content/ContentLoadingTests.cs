@@ -47,6 +47,7 @@ public sealed class ContentLoadingTests
             .Append(ResourceWindowBuilder.LayoutName).Append(ResultsWindowBuilder.WindowName)
             .Append(RemainingItemsCountersBuilder.LayoutName).Append(PresentationBuilder.LayerName)
             .Append(PresentationSampleScene.LayoutName).Append(BoxOddsWindowBuilder.WindowName)
+            .Append(TrophyRoadWindowBuilder.WindowName).Append(TrophyRoadWindowBuilder.StepLayout)
             .Concat(["UnlockedVraskerResultPanel", "PowerPointsResultPanel", "CoinsResultPanel", "GemsResultPanel"]);
         Assert.Empty(assets.Layouts.LayoutNames.Except(named));
     }
