@@ -48,6 +48,7 @@ public sealed class ContentLoadingTests
             .Append(RemainingItemsCountersBuilder.LayoutName).Append(PresentationBuilder.LayerName)
             .Append(PresentationSampleScene.LayoutName).Append(BoxOddsWindowBuilder.WindowName)
             .Append(TrophyRoadWindowBuilder.WindowName).Append(TrophyRoadWindowBuilder.StepLayout)
+            .Append(PassWindowBuilder.WindowName).Append(PassWindowBuilder.LevelLayout)
             .Concat(["UnlockedVraskerResultPanel", "PowerPointsResultPanel", "CoinsResultPanel", "GemsResultPanel"]);
         Assert.Empty(assets.Layouts.LayoutNames.Except(named));
     }
