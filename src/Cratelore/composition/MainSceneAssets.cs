@@ -169,7 +169,4 @@ public sealed class MainSceneAssets
 
     /// <summary>Any other authored asset by its name, for the builders that load their own.</summary>
     public T Load<T>(string name) where T : DataAsset => _assets.Load<T>(name);
-
-    /// <summary>A sprite under content/sprites by its path below that folder ("ui/panel.png"), with its slice border.</summary>
-    public Sprite Sprite(string path) => Slices.Apply(_assets.LoadSprite("sprites/" + path));
 }
