@@ -1,3 +1,5 @@
+using Cratelore.Boxes;
+using Cratelore.Boxes.UI;
 using Cratelore.Composition;
 using Cratelore.Global.UI;
 using Cratelore.Vraskers;
@@ -15,7 +17,7 @@ namespace Cratelore.Desktop;
 /// <summary>
 /// The developer's reload (F5 with --dev): builds the main scene again from the content folder as it is now,
 /// layouts and assets alike. The player record is kept as it is in memory, and the windows that were open
-/// open again, the Vrasker window on the same Vrasker. A mistake in the content is logged and the running
+/// open again, the Vrasker window on the same Vrasker and the odds window on the same box. A mistake in the content is logged and the running
 /// scene goes on.
 /// </summary>
 public sealed class DevSceneReload
@@ -66,10 +68,28 @@ public sealed class DevSceneReload
             {
                 vraskerWindow.Open(data);
             }
+            else if (again is BoxOddsWindow oddsWindow)
+            {
+                // The odds window opens only for a box: the same one, read again from the content.
+                if (window is BoxOddsWindow { Box: { } box } && LoadedBox(assets, box.Name) is { } reloaded) oddsWindow.Open(reloaded);
+            }
             else if (again is not VraskerWindow)
             {
                 again.Open();
             }
+        }
+    }
+
+    private static BoxConfig? LoadedBox(AssetDatabase assets, string name)
+    {
+        try
+        {
+            return assets.Load<BoxConfig>(name);
+        }
+        catch (AssetLoadException e)
+        {
+            Log.Warning($"The odds window was not opened again: {e.Message}");
+            return null;
         }
     }
 }

@@ -14,8 +14,8 @@ namespace Cratelore;
 /// <summary>
 /// Composes the game's one scene: the installers, the start-up listener, the saver, the boxes, and the
 /// canvas of the layout "MainCanvas" (content/layouts), the main menu under the layer of windows, wired to
-/// the boxes and to the coin effect's config; then the sounds, the settings, the keyboard, the box
-/// presentation and the save-problem banner.
+/// the boxes and to the coin effect's config; then the sounds, the settings, the odds, trophy-road and pass
+/// windows, the keyboard, the box presentation and the save-problem banner.
 /// </summary>
 public static class MainScene
 {
@@ -52,6 +52,9 @@ public static class MainScene
         var windows = MainSceneLayout.Find(canvas, WindowsName);
         var closer = MainSceneLayout.Get<WindowsCloser>(windows);
         var settings = SettingsWindowBuilder.Build(scene, installers, windows, sounds);
+        BoxOddsWindowBuilder.Build(windows, closer, assets, menu);
+        TrophyRoadWindowBuilder.Build(windows, closer, assets, menu);
+        PassWindowBuilder.Build(windows, closer, assets, menu);
         KeyboardBuilder.Build(scene, settings, miningButton, closer);
         PresentationBuilder.Build(canvas, menu, assets, closer, boxes);
         PresentationFeedbackBuilder.Build(canvas, sounds, settings);

@@ -18,6 +18,7 @@ public sealed class BoxesBuilder
     private readonly PowerPointsGenerationResultHandler _powerPoints;
     private readonly Dictionary<BoxItemConfig, BoxItemProvider> _providers = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<BoxItemConfig> _building = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<FreeBoxConfig, FreeBoxProvider> _givenBoxes = new(ReferenceEqualityComparer.Instance);
     private CoinsBoxItemProvider? _coinsProviderForPoints;
 
     private BoxesBuilder(Scene scene, MainSceneAssets assets)
@@ -65,6 +66,16 @@ public sealed class BoxesBuilder
         FreeBox = Root.CreateChild("FreeBoxProvider").AttachComponent(new FreeBoxProvider(_assets.FreeBox, ProvidersOf(_assets.FreeBox)));
         CoinsBox = Root.CreateChild("CoinsBoxProvider").AttachComponent(new PaidBoxProvider(_assets.CoinsBox, ProvidersOf(_assets.CoinsBox)));
         GemsBox = Root.CreateChild("GemsBoxProvider").AttachComponent(new PaidBoxProvider(_assets.GemsBox, ProvidersOf(_assets.GemsBox)));
+    }
+
+    /// <summary>The provider of a free box that the game gives (a pass reward): the free box's own, or one built for it once.</summary>
+    public BoxProvider FreeBoxOf(FreeBoxConfig config)
+    {
+        if (ReferenceEquals(config, _assets.FreeBox)) return FreeBox;
+        if (_givenBoxes.TryGetValue(config, out var built)) return built;
+        built = Root.CreateChild(config.Name + "Provider").AttachComponent(new FreeBoxProvider(config, ProvidersOf(config)));
+        _givenBoxes.Add(config, built);
+        return built;
     }
 
     // In the order the box lists its items, so that items of equal priority keep that order.

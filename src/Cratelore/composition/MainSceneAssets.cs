@@ -52,6 +52,7 @@ public sealed class MainSceneAssets
     public const string PriceRefusalClipName = "PriceRefusalClip";
     public const string SoundEffectsName = "SoundEffects";
     public const string SlicesName = "SpriteSlicesConfig";
+    public const string TrophyRoadName = "TrophyRoadConfig";
 
     private readonly AssetDatabase _assets;
 
@@ -94,6 +95,7 @@ public sealed class MainSceneAssets
         PowerLevelUpgradeAnimator = assets.Load<AnimatorController>(PowerLevelUpgradeAnimatorName);
         PriceRefusalClip = assets.Load<ScaleTween>(PriceRefusalClipName);
         SoundEffects = assets.Load<Cratelore.Sound.SoundEffectsConfig>(SoundEffectsName);
+        TrophyRoad = assets.Load<TrophyRoadConfig>(TrophyRoadName);
     }
 
     /// <summary>The slice borders of the generated interface sprites.</summary>
@@ -162,6 +164,8 @@ public sealed class MainSceneAssets
 
     /// <summary>The file path of a file under content/; a path leaving the folder is refused.</summary>
     public string ContentFile(string path) => _assets.ResolveContentPath(path);
+    /// <summary>The Vraskers the total trophies unlock, at their thresholds.</summary>
+    public TrophyRoadConfig TrophyRoad { get; }
 
     /// <summary>Any other authored asset by its name, for the builders that load their own.</summary>
     public T Load<T>(string name) where T : DataAsset => _assets.Load<T>(name);

@@ -1,6 +1,8 @@
 using Cratelore.Boxes;
 using Cratelore.Boxes.UI;
 using Cratelore.Global.UI;
+using Cratelore.TrophyRoad;
+using Cratelore.VraskPass;
 using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
@@ -66,6 +68,15 @@ public static class PresentationBuilder
         guard._windows = [.. windows.GetComponentsInChildren<Window>(includeInactive: true)];
         guard._lastWindow = results.Window;
         guard._skipper = skipper;
+
+        var road = chain.AddComponent<TrophyRoadUnlocker>();
+        road._config = assets.TrophyRoad;
+        var roadPresenter = chain.AddComponent<TrophyRoadUnlockPresenter>();
+        (roadPresenter._unlocker, roadPresenter._opener, roadPresenter._guard, roadPresenter._counters) = (road, unlock, guard, counters.Holder);
+        var passRewards = chain.AddComponent<PassRewardGiver>();
+        passRewards._passConfig = assets.Pass;
+        var passBoxes = chain.AddComponent<PassBoxRewardOpener>();
+        (passBoxes._giver, passBoxes._guard, passBoxes._providerOf) = (passRewards, guard, boxes.FreeBoxOf);
     }
 
     private static void HandOff(BoxesBuilder boxes, BoxWindowOpenersChainBuilder builder, VraskerUnlockWindowOpener unlock, PowerPointsWindowOpener points,

@@ -17,6 +17,9 @@ public sealed class ValidatablePlayerData
     private readonly PlayerData _data;
     private readonly Dictionary<string, ValidatableUnlockedVraskerData> _unlockedVraskers = new(StringComparer.Ordinal);
 
+    /// <summary>The record this view guards, for reading whole (a copy for a simulation); never change it through this.</summary>
+    internal PlayerData Record => _data;
+
     public ValidatablePlayerData(PlayerData data)
     {
         _data = data;

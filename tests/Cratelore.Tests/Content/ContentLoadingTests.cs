@@ -46,7 +46,9 @@ public sealed class ContentLoadingTests
             .Append(VraskerUnlockWindowBuilder.WindowName).Append(PowerPointsWindowBuilder.WindowName)
             .Append(ResourceWindowBuilder.LayoutName).Append(ResultsWindowBuilder.WindowName)
             .Append(RemainingItemsCountersBuilder.LayoutName).Append(PresentationBuilder.LayerName)
-            .Append(PresentationSampleScene.LayoutName)
+            .Append(PresentationSampleScene.LayoutName).Append(BoxOddsWindowBuilder.WindowName)
+            .Append(TrophyRoadWindowBuilder.WindowName).Append(TrophyRoadWindowBuilder.StepLayout)
+            .Append(PassWindowBuilder.WindowName).Append(PassWindowBuilder.LevelLayout)
             .Concat(["UnlockedVraskerResultPanel", "PowerPointsResultPanel", "CoinsResultPanel", "GemsResultPanel"]);
         Assert.Empty(assets.Layouts.LayoutNames.Except(named));
     }

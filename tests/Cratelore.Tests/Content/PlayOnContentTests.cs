@@ -11,7 +11,10 @@ public sealed class PlayOnContentTests
     {
         using var data = new TempDirectory();
         var script = Path.Combine(data.Path, "play.txt");
-        var presses = Enumerable.Repeat("press MiningButton", 400);
+        // Enough to pay for every box, and few enough presses to stay short of the first pass box and trophy-road
+        // Vrasker, whose presentations would refuse the next press.
+        new Cratelore.Global.SavingSystem.SaveFileStore(data.Path).Save(new Cratelore.Global.SavingSystem.PlayerData { Coins = 5000, Gems = 500 });
+        var presses = Enumerable.Repeat("press MiningButton", 150);
         // Each opening is tapped through with Space: the menu takes no press while its presentation runs.
         var tapThrough = Enumerable.Repeat(new[] { "key Space", "wait 0.5" }, 40).SelectMany(step => step).ToArray();
         var boxes = Enumerable.Repeat(new[] { "press FreeBoxButton", "press CoinsBoxButton", "press GemsBoxButton" }, 3)

@@ -82,6 +82,23 @@ public sealed class DevSceneReloadTests : IDisposable
     }
 
     [Fact]
+    public void TheOddsWindowOpensAgainOnTheSameBox()
+    {
+        var old = _host.Scene;
+        old.Find("Canvas/Menu/BoxButtons/GemsBoxButton/GemsBoxOddsButton")!.GetComponent<Button>()!.Press();
+        _host.Step();
+
+        var next = _reload.Reload(old)!;
+        Step(next, 0.1f);
+
+        var window = next.Find("Canvas/Windows/BoxOddsWindow")!;
+        Assert.True(window.ActiveSelf);
+        Assert.Equal("GemsBox", window.GetComponent<Cratelore.Boxes.UI.BoxOddsWindow>()!.Box?.Name);
+        Assert.Equal("Gem Box", next.Find("Canvas/Windows/BoxOddsWindow/Panel/Title")!.GetComponent<TextLabel>()!.Text);
+        next.End();
+    }
+
+    [Fact]
     public void ALayoutMistakeIsLoggedAndTheRunningSceneGoesOn()
     {
         EditLayout("menu/TopBar.json", "\"$type\": \"NicknamePanel\"", "\"$type\": \"NicknamePanels\"");

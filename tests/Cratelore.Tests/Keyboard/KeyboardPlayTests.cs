@@ -10,7 +10,7 @@ namespace Cratelore.Tests.Keyboard;
 public sealed class KeyboardPlayTests : IDisposable
 {
     private static readonly string[] Menu =
-        ["NicknameButton", SettingsWindowBuilder.SettingsButtonName, "FreeBoxButton", "CoinsBoxButton", "GemsBoxButton", "VraskersButton", "MiningButton"];
+        ["NicknameButton", "RankCounter", "PassPanel", SettingsWindowBuilder.SettingsButtonName, "FreeBoxOddsButton", "CoinsBoxOddsButton", "GemsBoxOddsButton", "FreeBoxButton", "CoinsBoxButton", "GemsBoxButton", "VraskersButton", "MiningButton"];
 
     private readonly IDisposable _display = Engine.Platform.Display.Use(new Engine.Platform.DisplayMode());
     private readonly MenuRun _run = new();
@@ -52,12 +52,15 @@ public sealed class KeyboardPlayTests : IDisposable
     [InlineData("NicknameButton", "NicknameInputField,ApplyButton")]
     [InlineData(SettingsWindowBuilder.SettingsButtonName,
         "SystemLanguageButton,EnglishLanguageButton,RussianLanguageButton,QuieterButton,LouderButton,MuteButton,ReducedMotionButton,FullscreenButton")]
+    [InlineData("RankCounter", "")]
+    [InlineData("PassPanel", "")]
+    [InlineData("GemsBoxOddsButton", "")]
     public void AWindowIsTabbedAloneWithItsCloseButtonsAndEscapeGivesTheFocusBackToItsOpener(string opener, string widgets)
     {
         PastWelcome();
         _run.EnterOn(opener);
         _run.Settle();
-        Assert.Equal(["BackButton", "HomeButton", .. widgets.Split(',')], _run.TabRound());
+        Assert.Equal(["BackButton", "HomeButton", .. widgets.Split(',', StringSplitOptions.RemoveEmptyEntries)], _run.TabRound());
         _run.Key(Key.Escape);
         _run.Settle();
         Assert.Equal(opener, _run.Focused());

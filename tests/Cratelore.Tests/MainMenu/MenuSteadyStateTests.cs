@@ -1,3 +1,8 @@
+using Cratelore.Global.SavingSystem;
+using Cratelore.Tests.Support;
+using Cratelore.Vraskers;
+using Cratelore.VraskPass;
+
 namespace Cratelore.Tests.MainMenu;
 
 public class MenuSteadyStateTests
@@ -20,9 +25,18 @@ public class MenuSteadyStateTests
     [Fact]
     public void MiningEveryFrameAllocatesNothingOnceEveryCoinHasFlown()
     {
-        // Its own seeded random, so that the trophies and tokens mined (and the thresholds crossed) are the same every run.
-        using var random = Engine.Randomness.GlobalRandom.Use(new Engine.Randomness.XorShiftRandom(7));
-        using var run = new MenuRun();
+        // The road's Vrasker is reached and the pass is at its top level, so no unlock or reward opens a window meanwhile;
+        // a random of its own keeps the mined amounts the same whatever other tests draw.
+        using var random = Engine.Randomness.GlobalRandom.Use(new Engine.Randomness.XorShiftRandom(1));
+        using var saving = new SavingScope();
+        saving.Store.Save(new PlayerData
+        {
+            Nickname = "Kai",
+            SelectedVraskerNameKey = "QuennaName",
+            Pass = new PassInfo(0, 5),
+            UnlockedVraskers = [new UnlockedVraskerData("QuennaName") { MaxReachedTrophiesAmount = 100 }, new UnlockedVraskerData("BrumbleName")],
+        });
+        using var run = new MenuRun(saving);
         var mining = run.Get<Engine.UI.Button>("Canvas/Menu/MiningButton");
         var builds = run.Scene.GetSystem<Engine.UI.UISystem>()!.StructureBuilds;
         for (var i = 0; i < 600; i++)

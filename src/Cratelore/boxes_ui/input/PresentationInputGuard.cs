@@ -45,6 +45,9 @@ public sealed class PresentationInputGuard : Component
         _tapCatcher.SetActive(true);
     }
 
+    /// <summary>Gives the menu back after a presentation that ends without the summary (a Vrasker the trophy road gave).</summary>
+    public void EndPresenting() => Release();
+
     private void Release()
     {
         _menuGroup.Interactable = true;

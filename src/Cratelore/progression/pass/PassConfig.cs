@@ -9,7 +9,14 @@ public sealed class PassConfig : DataAsset
     /// <summary>Each element describes [target tokens amount] for each Pass Level. Where index of element = certain Pass Level</summary>
     [SerializeField] private int[] _targetTokensSets = Array.Empty<int>();
 
+    /// <summary>Element L - 1 is what completing level L gives, at the level-up to L + 1; the last level is never completed.</summary>
+    [SerializeField] private PassLevelReward[] _levelRewards = Array.Empty<PassLevelReward>();
+
     public int LastLevel => _targetTokensSets.Length;
+
+    /// <summary>What completing <paramref name="passLevel"/> gives; nothing for the last level and for levels outside the table.</summary>
+    public PassLevelReward GetReward(int passLevel) =>
+        passLevel >= PassInfo.MinPassLevel && passLevel < LastLevel && passLevel - 1 < _levelRewards.Length ? _levelRewards[passLevel - 1] : default;
 
     /// <summary>
     /// The target of <paramref name="passLevel"/>; past the end of the table, the last target. A level
@@ -58,6 +65,17 @@ public sealed class PassConfig : DataAsset
         for (var i = 0; i < _targetTokensSets.Length; i++)
         {
             Correct(ref _targetTokensSets[i], Math.Max(_targetTokensSets[i], 0), $"_targetTokensSets[{i}]");
+        }
+
+        for (var i = 0; i < _levelRewards.Length; i++)
+        {
+            var problem = _levelRewards[i].Correct();
+            if (problem != null) Log.Warning($"Asset \"{Name}\" ({GetType().FullName}): _levelRewards[{i}] {problem}; that level gives nothing.");
+        }
+
+        if (_levelRewards.Length > Math.Max(LastLevel - 1, 0))
+        {
+            Log.Warning($"Asset \"{Name}\" ({GetType().FullName}): _levelRewards has {_levelRewards.Length} rewards for {LastLevel} levels; the last level is never completed, so rewards from level {Math.Max(LastLevel, 1)} on are never given.");
         }
     }
 }

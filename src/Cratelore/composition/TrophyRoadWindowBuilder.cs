@@ -1,0 +1,37 @@
+using Cratelore.Global.UI;
+using Cratelore.TrophyRoad.UI;
+using Engine.Core;
+using Engine.UI;
+
+namespace Cratelore.Composition;
+
+/// <summary>
+/// The trophy-road window (`Canvas/Windows/TrophyRoadWindow`) of its layout, opened by a press of the main menu's
+/// rank panel: the total and the next threshold, then a list that scrolls through the road's steps, one row of the
+/// step layout each (`Step1`, `Step2`, ...).
+/// </summary>
+public static class TrophyRoadWindowBuilder
+{
+    public const string WindowName = nameof(TrophyRoadWindow);
+    public const string StepLayout = "TrophyRoadStep";
+    public const string StepsPath = "Panel/Road/Viewport/Content";
+
+    public static TrophyRoadWindow Build(SceneObject windows, WindowsCloser closer, MainSceneAssets assets, SceneObject menu)
+    {
+        var root = assets.Layouts.Instantiate(windows.Scene, WindowName, windows);
+        var window = MainSceneLayout.Get<TrophyRoadWindow>(root);
+        window._windowsCloser = closer;
+        var list = MainSceneLayout.Find(root, StepsPath);
+        var steps = new TrophyRoadStepView[window._config.Steps.Count];
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var step = assets.Layouts.Instantiate(windows.Scene, StepLayout, list);
+            step.Name = $"Step{i + 1}";
+            steps[i] = MainSceneLayout.Get<TrophyRoadStepView>(step);
+        }
+
+        window._steps = steps;
+        MainSceneLayout.Get<Button>(MainSceneLayout.Find(menu, "RankCounter")).OnClick.AddListener(window.Open);
+        return window;
+    }
+}
