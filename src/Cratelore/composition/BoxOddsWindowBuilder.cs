@@ -22,8 +22,9 @@ public static class BoxOddsWindowBuilder
         var config = assets.Load<BoxOddsWindowConfig>(ConfigName);
         var (root, panel, title) = InfoWindowLayout.Frame(windows, WindowName, assets);
         var progress = MenuLayout.Bar(panel, "Progress", assets, MenuLayout.CoinGold, MenuLayout.Top, new Vector2(0, -InfoWindowLayout.TitleHeight - 90), new Vector2(800, 50));
-        var body = InfoWindowLayout.Lines(panel, "Body", 40, InfoWindowLayout.TitleHeight + 10, 1150);
-        var footnote = InfoWindowLayout.Lines(panel, "Footnote", 32, InfoWindowLayout.TitleHeight + 1180, 300);
+        // The body holds 24 lines of a box with every kind of item; the footnote's four lines go below it.
+        var body = InfoWindowLayout.Lines(panel, "Body", 40, InfoWindowLayout.TitleHeight + 10, 1190);
+        var footnote = InfoWindowLayout.Lines(panel, "Footnote", 32, InfoWindowLayout.TitleHeight + 1210, 300);
         footnote.Color = MenuLayout.CoinGold;
         var window = root.AddComponent<BoxOddsWindow>();
         window._windowsCloser = closer;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cratelore.Boxes.UI;
 using Cratelore.Tests.Content;
 using Cratelore.Tests.MainMenu;
 using Cratelore.Tests.Support;
@@ -53,6 +54,26 @@ public sealed class TextFitTests
             window.Open(vrasker);
             run.Settle();
             Check(run, $"the Vrasker window of {vrasker.NameKey}", problems);
+        }
+
+        run.Press("Canvas/Windows/ClosingCanvas/HomeButton");
+        run.Settle();
+        run.Press("Canvas/Menu/RankCounter");
+        Check(run, "the trophy-road window", problems);
+        run.Press("Canvas/Windows/ClosingCanvas/BackButton");
+        run.Press("Canvas/Menu/PassPanel");
+        Check(run, "the pass window", problems);
+        run.Press("Canvas/Windows/ClosingCanvas/BackButton");
+        var odds = run.Get<BoxOddsWindow>("Canvas/Windows/BoxOddsWindow");
+        // Fewer openings than the game's: the texts' lengths, not the figures, are what is measured.
+        odds._estimator = new BoxOddsEstimator(run.Assets.Catalog, 2_000, 1);
+        foreach (var box in new[] { "FreeBox", "CoinsBox", "GemsBox" })
+        {
+            run.Press($"Canvas/Menu/BoxButtons/{box}Button/{box}OddsButton");
+            Check(run, $"the odds window of {box} while it simulates", problems);
+            while (odds.Estimate is { IsDone: false }) Thread.Sleep(10);
+            Check(run, $"the odds window of {box}", problems);
+            run.Press("Canvas/Windows/ClosingCanvas/BackButton");
         }
 
         Assert.True(problems.Count == 0, $"In {language}:{Environment.NewLine}{string.Join(Environment.NewLine, problems)}");
