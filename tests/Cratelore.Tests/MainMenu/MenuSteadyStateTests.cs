@@ -23,7 +23,9 @@ public class MenuSteadyStateTests
     [Fact]
     public void MiningEveryFrameAllocatesNothingOnceEveryCoinHasFlown()
     {
-        // The road's Vrasker is reached and the pass is at its top level, so no unlock or reward opens a window meanwhile.
+        // The road's Vrasker is reached and the pass is at its top level, so no unlock or reward opens a window meanwhile;
+        // a random of its own keeps the mined amounts the same whatever other tests draw.
+        using var random = Engine.Randomness.GlobalRandom.Use(new Engine.Randomness.XorShiftRandom(1));
         using var saving = new SavingScope();
         saving.Store.Save(new PlayerData
         {
