@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cratelore.Boxes.UI;
 using Cratelore.Tests.Content;
 using Cratelore.Global.UI;
 using Cratelore.Tests.MainMenu;
@@ -60,6 +61,26 @@ public sealed class TextFitTests
             window.Open(vrasker);
             run.Settle();
             Check(run, $"the Vrasker window of {vrasker.NameKey}", problems);
+        }
+
+        run.Press("Canvas/Windows/ClosingCanvas/HomeButton");
+        run.Settle();
+        run.Press("Canvas/Menu/RankCounter");
+        Check(run, "the trophy-road window", problems);
+        run.Press("Canvas/Windows/ClosingCanvas/BackButton");
+        run.Press("Canvas/Menu/PassPanel");
+        Check(run, "the pass window", problems);
+        run.Press("Canvas/Windows/ClosingCanvas/BackButton");
+        var odds = run.Get<BoxOddsWindow>("Canvas/Windows/BoxOddsWindow");
+        // Fewer openings than the game's: the texts' lengths, not the figures, are what is measured.
+        odds._estimator = new BoxOddsEstimator(run.Assets.Catalog, 2_000, 1);
+        foreach (var box in new[] { "FreeBox", "CoinsBox", "GemsBox" })
+        {
+            run.Press($"Canvas/Menu/BoxButtons/{box}Button/{box}OddsButton");
+            Check(run, $"the odds window of {box} while it simulates", problems);
+            while (odds.Estimate is { IsDone: false }) Thread.Sleep(10);
+            Check(run, $"the odds window of {box}", problems);
+            run.Press("Canvas/Windows/ClosingCanvas/BackButton");
         }
 
         AssertNone(problems, language);
@@ -167,7 +188,7 @@ public sealed class TextFitTests
     /// <summary>
     /// The width of the button a label is drawn on that text may use: its sliced art less half the art's left and
     /// right border, so that a caption never runs into the rim; null for a label drawn on anything else (the
-    /// nearest image behind it is not a button's).
+    /// nearest image behind it is not a button's, or the label lies outside it).
     /// </summary>
     private static Rect? ButtonFace(TextLabel label)
     {
@@ -177,6 +198,8 @@ public sealed class TextFitTests
             if (image == null) continue;
             if (parent.GetComponent<Selectable>() == null || image is not { Type: ImageType.Sliced, Sprite: not null }) return null;
             var world = image.RectTransform.WorldBounds;
+            // A line placed beside or below a button (the pass panel's next reward) is not drawn on it.
+            if (!Inside(label.RectTransform.WorldBounds, world, Tolerance)) return null;
             var scale = world.Width / image.RectTransform.Rect.Width;
             var border = image.Sprite.Border * (scale / 2);
             return Rect.FromMinMax(new Vector2(world.XMin + border.X, float.MinValue), new Vector2(world.XMax - border.Z, float.MaxValue));
