@@ -22,5 +22,6 @@ internal sealed class RecordingAnalytics : IAnalytics
 
     public void FailCheckOnAWorkerThread() => Task.Run(() => _check.SetException(new InvalidOperationException("dependencies unavailable"))).Wait();
 
-    public bool WaitUntilEnabled() => SpinWait.SpinUntil(() => _enabled, TimeSpan.FromSeconds(5));
+    // The completion comes on the thread pool, which the odds tests keep busy; the limit only stops a hang.
+    public bool WaitUntilEnabled() => SpinWait.SpinUntil(() => _enabled, TimeSpan.FromSeconds(30));
 }
