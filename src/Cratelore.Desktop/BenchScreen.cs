@@ -8,12 +8,14 @@ namespace Cratelore.Desktop;
 /// </summary>
 public sealed class BenchScreen
 {
-    public BenchScreen(string name, string description, Action<Scene, Action<int>> setup, Action<Scene>? everyFrame = null)
+    public BenchScreen(string name, string description, Action<Scene, Action<int>> setup, Action<Scene>? everyFrame = null,
+        Func<Cratelore.Global.SavingSystem.PlayerData>? startingRecord = null)
     {
         Name = name;
         Description = description;
         Setup = setup;
         EveryFrame = everyFrame;
+        StartingRecord = startingRecord;
     }
 
     public string Name { get; }
@@ -24,6 +26,9 @@ public sealed class BenchScreen
     public Action<Scene, Action<int>> Setup { get; }
 
     public Action<Scene>? EveryFrame { get; }
+
+    /// <summary>The record the measurement starts from, written into its scratch folder; null for a fresh start.</summary>
+    public Func<Cratelore.Global.SavingSystem.PlayerData>? StartingRecord { get; }
 
     /// <summary>Presses the object at <paramref name="path"/> as a script's press would.</summary>
     public static void Press(Scene scene, string path)

@@ -35,7 +35,23 @@ public static class BenchScreens
         }),
         new BenchScreen("mining", "the main menu with the mining button pressed every frame",
             (scene, frames) => Welcomed(scene, frames),
-            EveryFrame("Canvas/Menu/MiningButton")),
+            EveryFrame("Canvas/Menu/MiningButton"),
+            MinedOut),
+    };
+
+    // Mining from a fresh start soon reaches a pass level or a trophy-road step, whose reward or unlock is presented
+    // over the menu and holds the presses back; this record is past all of them, so every frame mines.
+    private static Cratelore.Global.SavingSystem.PlayerData MinedOut() => new()
+    {
+        Nickname = "Bench",
+        SelectedVraskerNameKey = "QuennaName",
+        Pass = new Cratelore.VraskPass.PassInfo(0, 40),
+        UnlockedVraskers =
+        [
+            new Cratelore.Vraskers.UnlockedVraskerData("QuennaName"), new Cratelore.Vraskers.UnlockedVraskerData("BrumbleName"),
+            new Cratelore.Vraskers.UnlockedVraskerData("PipwickName"), new Cratelore.Vraskers.UnlockedVraskerData("ThistleName"),
+            new Cratelore.Vraskers.UnlockedVraskerData("RookName"),
+        ],
     };
 
     public static BenchScreen? Find(string name) => All.FirstOrDefault(screen => screen.Name == name);

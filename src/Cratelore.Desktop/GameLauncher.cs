@@ -73,6 +73,7 @@ public static class GameLauncher
         if (options.BenchStartRounds is { } rounds) return StartBenchmark.Run(rounds, options.ContentDirectory, output, errors);
         if (options.FirstFrameOf == "bare") return StartBenchmark.RunBareWindow(output);
         var dataDirectory = Path.GetFullPath(scratch ?? options.DataDirectory ?? PlatformPaths.DefaultPersistentDataPath("Cratelore"));
+        if (scratch != null && options.BenchScene?.StartingRecord is { } record) new SaveFileStore(scratch).Save(record());
         try
         {
             Directory.CreateDirectory(dataDirectory);
