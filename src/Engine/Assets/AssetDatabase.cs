@@ -51,10 +51,10 @@ public sealed class AssetDatabase
 
         foreach (var file in jsonFiles)
         {
-            // Layout files are object trees, read by the layout loader, not data assets.
-            if (Relative(file).StartsWith(LayoutsFolder + "/", StringComparison.Ordinal)) continue;
-            var name = Path.GetFileNameWithoutExtension(file);
             var relative = Relative(file);
+            // Layout files are object trees, read by the layout loader, not data assets.
+            if (relative.StartsWith(LayoutsFolder + "/", StringComparison.Ordinal)) continue;
+            var name = Path.GetFileNameWithoutExtension(file);
             if (ContentLinks.LeadsOutside(_root, _realRoot, file)) throw new AssetLoadException(relative, "a symbolic link leads out of the content folder");
             if (_files.TryGetValue(name, out var other))
             {
