@@ -67,7 +67,6 @@ public sealed class Scene : IDisposable
         var created = new SceneObject(this, name, active);
         if (parent != null) created.SetParent(parent);
         else AddRoot(created);
-        TreeVersion++;
         RefreshHierarchy(created);
         return created;
     }
