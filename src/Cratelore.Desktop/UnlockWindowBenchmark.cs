@@ -92,8 +92,8 @@ public static unsafe class UnlockWindowBenchmark
 
             var emitted = stars.EmittedCount - emittedBefore;
             var frames = (double)Rounds * FramesPerRound;
-            var engine = Median(engineTimes);
-            var plainMedian = Median(plainTimes);
+            var engine = FrameTiming.Median(engineTimes);
+            var plainMedian = FrameTiming.Median(plainTimes);
             var c = CultureInfo.InvariantCulture;
             output.WriteLine(string.Create(c, $"Unlock window benchmark at {RL.GetScreenWidth()}x{RL.GetScreenHeight()}: a Chromatic unlock, {plain.Quads} quads and {plain.Texts} texts a frame, {aliveLeast} stars alive at least (the most is {stars.ParticlesPool!.Size})"));
             output.WriteLine(string.Create(c, $"  {Rounds} rounds of {FramesPerRound} frames each way, alternating; median of the round means"));
@@ -142,12 +142,6 @@ public static unsafe class UnlockWindowBenchmark
         var elapsed = Stopwatch.GetElapsedTime(start);
         bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         return elapsed.TotalMilliseconds / FramesPerRound;
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToArray();
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
     /// <summary>One frame of the window as plain Raylib calls: a textured quad per picture (nine per sliced one) and a call per text.</summary>
