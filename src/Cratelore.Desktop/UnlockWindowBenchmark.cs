@@ -122,10 +122,6 @@ public static unsafe class UnlockWindowBenchmark
         }
     }
 
-    private static Raylib_cs.Color Tint(Engine.Maths.Color c, float alpha) =>
-        new((byte)(Math.Clamp(c.R, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.G, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.B, 0, 1) * 255 + 0.5f),
-            (byte)(Math.Clamp(c.A * alpha, 0, 1) * 255 + 0.5f));
-
     private static void Frame(Action draw)
     {
         RL.BeginDrawing();
@@ -164,7 +160,7 @@ public static unsafe class UnlockWindowBenchmark
                     case Image image when image.Color.A * item.Alpha > 0.001f:
                         var texture = image.Sprite != null && textures.TryGet(image.Sprite, out var found) ? found : white;
                         var parts = image.Type == ImageType.Sliced && image.Sprite?.Border != Vector4.Zero ? 3 : 1;
-                        frame.AddQuads(texture, image.RectTransform, parts, Tint(image.Color, item.Alpha));
+                        frame.AddQuads(texture, image.RectTransform, parts, RaylibColors.ToRaylib(image.Color, item.Alpha));
                         break;
                     case TextLabel label when label.Color.A * item.Alpha > 0.001f && label.Text.Length > 0:
                         var scale = label.RectTransform.LocalToWorld.M11;
@@ -174,7 +170,7 @@ public static unsafe class UnlockWindowBenchmark
                         Marshal.Copy(bytes, 0, pointer, bytes.Length);
                         allocations.Add(pointer);
                         var bounds = label.RectTransform.WorldBounds;
-                        frame._texts.Add((atlas.Font, pointer, new Vector2(bounds.X, bounds.Y), atlas.PixelSize, Tint(label.Color, item.Alpha)));
+                        frame._texts.Add((atlas.Font, pointer, new Vector2(bounds.X, bounds.Y), atlas.PixelSize, RaylibColors.ToRaylib(label.Color, item.Alpha)));
                         break;
                 }
             }
