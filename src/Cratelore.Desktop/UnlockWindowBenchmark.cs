@@ -92,8 +92,8 @@ public static unsafe class UnlockWindowBenchmark
 
             var emitted = stars.EmittedCount - emittedBefore;
             var frames = (double)Rounds * FramesPerRound;
-            var engine = Median(engineTimes);
-            var plainMedian = Median(plainTimes);
+            var engine = FrameTiming.Median(engineTimes);
+            var plainMedian = FrameTiming.Median(plainTimes);
             var c = CultureInfo.InvariantCulture;
             output.WriteLine(string.Create(c, $"Unlock window benchmark at {RL.GetScreenWidth()}x{RL.GetScreenHeight()}: a Chromatic unlock, {plain.Quads} quads and {plain.Texts} texts a frame, {aliveLeast} stars alive at least (the most is {stars.ParticlesPool!.Size})"));
             output.WriteLine(string.Create(c, $"  {Rounds} rounds of {FramesPerRound} frames each way, alternating; median of the round means"));
@@ -122,10 +122,6 @@ public static unsafe class UnlockWindowBenchmark
         }
     }
 
-    private static Raylib_cs.Color Tint(Engine.Maths.Color c, float alpha) =>
-        new((byte)(Math.Clamp(c.R, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.G, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.B, 0, 1) * 255 + 0.5f),
-            (byte)(Math.Clamp(c.A * alpha, 0, 1) * 255 + 0.5f));
-
     private static void Frame(Action draw)
     {
         RL.BeginDrawing();
@@ -142,12 +138,6 @@ public static unsafe class UnlockWindowBenchmark
         var elapsed = Stopwatch.GetElapsedTime(start);
         bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         return elapsed.TotalMilliseconds / FramesPerRound;
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToArray();
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
     /// <summary>One frame of the window as plain Raylib calls: a textured quad per picture (nine per sliced one) and a call per text.</summary>
@@ -170,7 +160,7 @@ public static unsafe class UnlockWindowBenchmark
                     case Image image when image.Color.A * item.Alpha > 0.001f:
                         var texture = image.Sprite != null && textures.TryGet(image.Sprite, out var found) ? found : white;
                         var parts = image.Type == ImageType.Sliced && image.Sprite?.Border != Vector4.Zero ? 3 : 1;
-                        frame.AddQuads(texture, image.RectTransform, parts, Tint(image.Color, item.Alpha));
+                        frame.AddQuads(texture, image.RectTransform, parts, RaylibColors.ToRaylib(image.Color, item.Alpha));
                         break;
                     case TextLabel label when label.Color.A * item.Alpha > 0.001f && label.Text.Length > 0:
                         var scale = label.RectTransform.LocalToWorld.M11;
@@ -180,7 +170,7 @@ public static unsafe class UnlockWindowBenchmark
                         Marshal.Copy(bytes, 0, pointer, bytes.Length);
                         allocations.Add(pointer);
                         var bounds = label.RectTransform.WorldBounds;
-                        frame._texts.Add((atlas.Font, pointer, new Vector2(bounds.X, bounds.Y), atlas.PixelSize, Tint(label.Color, item.Alpha)));
+                        frame._texts.Add((atlas.Font, pointer, new Vector2(bounds.X, bounds.Y), atlas.PixelSize, RaylibColors.ToRaylib(label.Color, item.Alpha)));
                         break;
                 }
             }

@@ -3,7 +3,8 @@ using RaylibColor = Raylib_cs.Color;
 
 namespace Engine.Raylib;
 
-internal static class RaylibColors
+/// <summary>Engine colours as Raylib colours, each channel clamped to 0..1 and rounded.</summary>
+public static class RaylibColors
 {
     public static RaylibColor ToRaylib(EngineColor c, float alpha = 1f) => new(
         ToByte(c.R),
