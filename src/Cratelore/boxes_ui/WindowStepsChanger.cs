@@ -11,6 +11,8 @@ namespace Cratelore.Boxes.UI;
 /// </summary>
 public sealed class WindowStepsChanger : Component, ISkippable
 {
+    private static readonly string OnSkippedListener = $"{typeof(WindowStepsChanger).FullName}.{nameof(OnSkipped)}";
+
     [Required] internal Skipper _skipper = null!;
     [Required] internal MonoSkippable[] _skippables = Array.Empty<MonoSkippable>();
 
@@ -47,7 +49,7 @@ public sealed class WindowStepsChanger : Component, ISkippable
     public void PassFirstStep()
     {
         if (_skippables.Length == 0) return;
-        SafeEvents.Raise(_onSkipped, $"{GetType().FullName}.{nameof(OnSkipped)}");
+        SafeEvents.Raise(_onSkipped, OnSkippedListener);
         _skipper.SetSkippable(_skippables[0]);
         _skippables[0].Skip();
     }

@@ -22,6 +22,7 @@ public sealed class BoxOddsWindow : TranslatedWindow
     private BoxConfig? _box;
     private BoxOddsEstimate? _estimate;
     private bool _showsResult;
+    private long _shownDone = -1;
 
     public BoxOddsEstimate? Estimate => _estimate;
 
@@ -33,6 +34,7 @@ public sealed class BoxOddsWindow : TranslatedWindow
         _box = box;
         _estimate = box is AdBoxConfig ? null : _estimator.Estimate(box, PlayerDataSavingSystem.ValidatableData);
         _showsResult = false;
+        _shownDone = -1;
         base.Open();
     }
 
@@ -40,7 +42,8 @@ public sealed class BoxOddsWindow : TranslatedWindow
     {
         if (_estimate == null || _showsResult) return;
         if (_estimate.IsDone) Redraw();
-        else ShowProgress(_estimate);
+        // The worker reports every few frames; the text is only rewritten when the count moved.
+        else if (_estimate.Done != _shownDone) ShowProgress(_estimate);
     }
 
     protected override void Draw()
@@ -71,8 +74,9 @@ public sealed class BoxOddsWindow : TranslatedWindow
 
     private void ShowProgress(BoxOddsEstimate estimate)
     {
+        _shownDone = estimate.Done;
         _progress.SceneObject.SetActive(true);
-        _progress.SetValueImmediately((float)estimate.Done / estimate.Openings);
+        _progress.SetValueImmediately((float)_shownDone / estimate.Openings);
         _body.Text = BoxOddsText.Progress(estimate, Translate);
         _footnote.Text = string.Empty;
     }
