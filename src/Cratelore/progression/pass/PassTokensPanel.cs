@@ -25,8 +25,7 @@ public sealed class PassTokensPanel : Component
     // Zero tokens at level 0: the first redraw counts from 0.
     private PassInfo _previousPassInfo;
     private ValidatablePlayerData? _player;
-    // One format per level target, made the first time the target is shown.
-    private readonly Dictionary<int, string> _tokensFormats = new();
+    private readonly CountOverTargetFormats _tokensFormats = new(TokensFormat);
 
     protected override void Awake()
     {
@@ -47,12 +46,7 @@ public sealed class PassTokensPanel : Component
     {
         var target = _passConfig.GetTargetTokens(info.PassLevel);
         // The counter's format is made once per target, and the level is written as characters.
-        if (!_tokensFormats.TryGetValue(target, out var format))
-        {
-            format = string.Format(CultureInfo.InvariantCulture, TokensFormat, "{0}", target);
-            _tokensFormats.Add(target, format);
-        }
-
+        var format = _tokensFormats.For(target);
         var shown = ShownTokens(info);
         _passTokensTextCounter.Count(ShownTokens(_previousPassInfo), shown, format);
         Span<char> level = stackalloc char[16];

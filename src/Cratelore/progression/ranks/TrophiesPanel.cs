@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cratelore.Global.UI.Effects;
 using Cratelore.Vraskers;
 using Cratelore.Vraskers.UI;
@@ -21,31 +20,18 @@ public sealed class TrophiesPanel : UnlockedVraskerInfoPanel
     [Required] internal RanksConfig _ranksConfig = null!;
 
     private int _previousTrophiesAmount;
-    // One format per rank threshold, made the first time the threshold is shown.
-    private readonly Dictionary<int, string> _requiredFormats = new();
+    private readonly CountOverTargetFormats _requiredFormats = new(RequiredTrophiesFormat);
 
     public override void UpdatePanel(ValidatableUnlockedVraskerData vrasker)
     {
         var trophies = vrasker.ActualTrophiesAmount;
         var current = _ranksConfig.GetRankInfoByRank(_ranksConfig.GetRank(trophies));
         var next = _ranksConfig.GetRankInfoByRank(current.Rank + 1);
-        var format = _showRequiredTrophies ? RequiredFormat(next.TrophiesRequired) : TextCounter.DefaultCounterFormat;
+        var format = _showRequiredTrophies ? _requiredFormats.For(next.TrophiesRequired) : TextCounter.DefaultCounterFormat;
         _trophiesTextCounter.Count(_previousTrophiesAmount, trophies, format);
         _previousTrophiesAmount = trophies;
         var span = next.TrophiesRequired - current.TrophiesRequired;
         // At the top rank the next rank is the same one: the bar is full.
         _trophiesSlider.Value = span > 0 ? (float)(trophies - current.TrophiesRequired) / span : 1f;
-    }
-
-    /// <summary>The counter's format for a threshold, made once per threshold.</summary>
-    private string RequiredFormat(int required)
-    {
-        if (!_requiredFormats.TryGetValue(required, out var format))
-        {
-            format = string.Format(CultureInfo.InvariantCulture, RequiredTrophiesFormat, "{0}", required);
-            _requiredFormats.Add(required, format);
-        }
-
-        return format;
     }
 }
