@@ -52,7 +52,7 @@ public abstract class BoxItem
 
     public BoxItem GetRevaluatedItem(int boxValuation)
     {
-        if (_cachedRevaluatedItem != null && _cachedRevaluatedItem.BoxValuation == boxValuation) return _cachedRevaluatedItem.Item;
+        if (_cachedRevaluatedItem is { } cached && cached.BoxValuation == boxValuation) return cached.Item;
         var revaluated = OnGetRevaluatedItem(boxValuation);
         _cachedRevaluatedItem = new CachedRevaluatedBoxItemInfo(revaluated, boxValuation);
         return revaluated;

@@ -1,7 +1,10 @@
 namespace Cratelore.Boxes;
 
-/// <summary>The last revaluation of one item: the version of it that fits a given remaining budget.</summary>
-public sealed class CachedRevaluatedBoxItemInfo
+/// <summary>
+/// The last revaluation of one item: the version of it that fits a given remaining budget. A value held in
+/// the item itself, so replacing it allocates nothing.
+/// </summary>
+public readonly struct CachedRevaluatedBoxItemInfo
 {
     public CachedRevaluatedBoxItemInfo(BoxItem item, int boxValuation)
     {

@@ -60,6 +60,9 @@ public sealed class ValidatablePlayerData
     /// <summary>The unlocked Vraskers by name key, in the order they were unlocked.</summary>
     public IReadOnlyDictionary<string, ValidatableUnlockedVraskerData> UnlockedVraskers { get; }
 
+    /// <summary>The values of <see cref="UnlockedVraskers"/> in the same order, enumerated without allocating.</summary>
+    internal Dictionary<string, ValidatableUnlockedVraskerData>.ValueCollection UnlockedVraskerViews => _unlockedVraskers.Values;
+
     public ValidatableUnlockedVraskerData SelectedVrasker =>
         _unlockedVraskers.TryGetValue(_data.SelectedVraskerNameKey ?? "", out var selected)
             ? selected

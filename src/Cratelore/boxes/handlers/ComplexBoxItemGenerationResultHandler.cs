@@ -11,7 +11,9 @@ public sealed class ComplexBoxItemGenerationResultHandler : IResultHandler
     {
         if (Result != null)
         {
-            foreach (var handler in Result.SubItemResultHandlers) handler.Handle();
+            // Indexed: enumerating the read-only list would allocate on every handling.
+            var handlers = Result.SubItemResultHandlers;
+            for (var i = 0; i < handlers.Count; i++) handlers[i].Handle();
         }
 
         Result = null;

@@ -12,7 +12,24 @@ public class PowerPointsGenerationResultHandler : MonoItemGenerationResultHandle
     internal PowerPointsResultPanelsMonoPool? resultPanelsMonoPool;
     internal GeneralVraskersDatas? _vraskerDatas;
 
-    public PowerPointsGenerationResult Result { get; set; } = new();
+    private PowerPointsGenerationResult _result = new();
+    // While the result was made here and nobody has read it, drops are added to it in place and handling
+    // empties it for the next opening; once read or handed on, it stays as it is and the next drop makes a new one.
+    private bool _resultIsUnseen = true;
+
+    public PowerPointsGenerationResult Result
+    {
+        get
+        {
+            _resultIsUnseen = false;
+            return _result;
+        }
+        set
+        {
+            _result = value;
+            _resultIsUnseen = false;
+        }
+    }
 
     /// <summary>
     /// Queues one power-points window per Vrasker and fills a summary panel for each; a Vrasker the
@@ -21,7 +38,7 @@ public class PowerPointsGenerationResultHandler : MonoItemGenerationResultHandle
     /// </summary>
     protected override void DoHandling()
     {
-        if (Result.VraskersResults.Count == 0) return;
+        if (_result == null || _result.VraskersResults.Count == 0) return;
         if (_powerPointsWindowOpener == null || _openersChainBuilder == null || resultPanelsMonoPool == null || _vraskerDatas == null) return;
         _powerPointsWindowOpener.Configure(Result);
         _openersChainBuilder.AddTempOpener(_powerPointsWindowOpener);
@@ -31,5 +48,29 @@ public class PowerPointsGenerationResultHandler : MonoItemGenerationResultHandle
         }
     }
 
-    protected override void ResetResult() => Result = new PowerPointsGenerationResult();
+    /// <summary>Adds the points one drop gave a Vrasker to the sum.</summary>
+    internal void Add(ValidatableUnlockedVraskerData vrasker, int points) => UnseenResult().Add(vrasker, points);
+
+    protected override void ResetResult()
+    {
+        if (_resultIsUnseen)
+        {
+            _result.Clear();
+            return;
+        }
+
+        _result = new PowerPointsGenerationResult();
+        _resultIsUnseen = true;
+    }
+
+    private PowerPointsGenerationResult UnseenResult()
+    {
+        if (!_resultIsUnseen)
+        {
+            _result = PowerPointsGenerationResult.CopyOf(_result);
+            _resultIsUnseen = true;
+        }
+
+        return _result;
+    }
 }

@@ -31,7 +31,7 @@ public sealed class CoinsBoxItem : BoxItem
     /// <summary>Only records <paramref name="coins"/>, given to the player elsewhere.</summary>
     public IResultHandler Generate(int coins)
     {
-        _generationResultHandler.Result += new CoinsGenerationResult(coins);
+        _generationResultHandler.Add(coins);
         return _generationResultHandler;
     }
 }

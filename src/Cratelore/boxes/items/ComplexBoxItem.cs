@@ -11,6 +11,11 @@ public sealed class ComplexBoxItem : BoxItem
     private readonly BoxItem[] _subItems;
     private readonly BoxItem[] _orderedSubItems;
     private readonly ComplexBoxItemGenerationResultHandler _generationResultHandler;
+    // The cut-down bundle for each budget met so far: the parts are fixed, so a budget always cuts the same.
+    private readonly Dictionary<int, BoxItem> _revaluations = new();
+    // The result of this bundle's last drop, refilled by the next drop once it has been handled.
+    private readonly List<IResultHandler> _lastHandlers;
+    private readonly ComplexBoxItemGenerationResult _lastResult;
 
     public ComplexBoxItem(ComplexBoxItemConfig config, ComplexBoxItemGenerationResultHandler generationResultHandler, BoxItem[] subItems)
         : base(config)
@@ -18,6 +23,8 @@ public sealed class ComplexBoxItem : BoxItem
         _generationResultHandler = generationResultHandler;
         _subItems = subItems;
         _orderedSubItems = OrderSubItems(subItems);
+        _lastHandlers = new List<IResultHandler>(subItems.Length);
+        _lastResult = new ComplexBoxItemGenerationResult(_lastHandlers);
     }
 
     public IReadOnlyList<BoxItem> SubItems => _subItems;
@@ -33,21 +40,34 @@ public sealed class ComplexBoxItem : BoxItem
         }
     }
 
-    /// <summary>Every part drops without testing its own chance; the bundle's cost was taken as a whole.</summary>
+    /// <summary>
+    /// Every part drops without testing its own chance; the bundle's cost was taken as a whole. A result
+    /// still waiting to be handled is never changed: a second drop before handling gets a new one.
+    /// </summary>
     public override IResultHandler Generate()
     {
-        var handlers = new List<IResultHandler>(_subItems.Length);
+        var waiting = ReferenceEquals(_generationResultHandler.Result, _lastResult);
+        var handlers = waiting ? new List<IResultHandler>(_subItems.Length) : _lastHandlers;
+        handlers.Clear();
         foreach (var item in _subItems)
         {
             var handler = item.Generate();
             handlers.AddOnce(handler);
         }
 
-        _generationResultHandler.Result = new ComplexBoxItemGenerationResult(handlers);
+        _generationResultHandler.Result = waiting ? new ComplexBoxItemGenerationResult(handlers) : _lastResult;
         return _generationResultHandler;
     }
 
     protected override BoxItem OnGetRevaluatedItem(int boxValuation)
+    {
+        if (_revaluations.TryGetValue(boxValuation, out var known)) return known;
+        var revaluated = Revaluate(boxValuation);
+        _revaluations.Add(boxValuation, revaluated);
+        return revaluated;
+    }
+
+    private BoxItem Revaluate(int boxValuation)
     {
         var used = 0;
         List<BoxItem>? kept = null;

@@ -23,7 +23,7 @@ public sealed class GemsBoxItem : BoxItem
         var gems = GlobalRandom.RangeInclusive(_minGems, _maxGems);
         var player = PlayerDataSavingSystem.ValidatableData;
         player.Gems += gems;
-        _generationResultHandler.Result += new GemsGenerationResult(gems);
+        _generationResultHandler.Add(gems);
         return _generationResultHandler;
     }
 }

@@ -15,47 +15,22 @@ namespace Cratelore.Boxes;
 /// </summary>
 public sealed class PowerPointsBoxItem : BoxItem
 {
-    private readonly int _minPowerPoints;
-    private readonly int _maxPowerPoints;
-    private readonly float _pointsPerVraskerMinBound;
-    private readonly float _pointsPerVraskerMaxBound;
-    private readonly VraskerUpgradeSystemConfig _vraskerUpgradeSystemConfig;
-    private readonly CurrencyConverter _currencyConverter;
-    private readonly PowerPointsGenerationResultHandler _generationResultHandler;
-    private readonly CoinsBoxItem _coinsBoxItem;
-    private readonly GeneralVraskersDatas _generalVraskersDatas;
+    private readonly Drawing _drawing;
     private readonly int _persistentValuation;
-    // Working lists of one drop, made on first use and kept for the next.
-    private List<ValidatableUnlockedVraskerData>? _upgradable;
-    private List<ValidatableUnlockedVraskerData>? _involved;
 
     public PowerPointsBoxItem(
         PowerPointsBoxItemConfig config,
         PowerPointsGenerationResultHandler generationResultHandler,
         CoinsBoxItem coinsBoxItem,
-        GeneralVraskersDatas generalVraskersDatas)
-        : this(config, generationResultHandler, coinsBoxItem, generalVraskersDatas, config.PersistentValuation)
+        GeneralVraskersDatas generalVraskersDatas) : base(config)
     {
+        _drawing = new Drawing(config, generationResultHandler, coinsBoxItem, generalVraskersDatas);
+        _persistentValuation = config.PersistentValuation;
     }
 
-    private PowerPointsBoxItem(
-        PowerPointsBoxItemConfig config,
-        PowerPointsGenerationResultHandler generationResultHandler,
-        CoinsBoxItem coinsBoxItem,
-        GeneralVraskersDatas generalVraskersDatas,
-        int persistentValuation) : base(config)
+    private PowerPointsBoxItem(PowerPointsBoxItem source, int persistentValuation) : base(source.TargetConfig)
     {
-        _minPowerPoints = Math.Max(config.MinPowerPoints, 0);
-        _maxPowerPoints = Math.Max(config.MaxPowerPoints, _minPowerPoints);
-        _pointsPerVraskerMinBound = Math.Clamp(config.PointsPerVraskerMinBound, 0f, 1f);
-        _pointsPerVraskerMaxBound = Math.Clamp(config.PointsPerVraskerMaxBound, _pointsPerVraskerMinBound, 1f);
-        _vraskerUpgradeSystemConfig = config.TargetVraskerUpgradeSystemConfig
-            ?? throw new ArgumentException($"\"{config.Name}\" names no upgrade table.", nameof(config));
-        _currencyConverter = config.TargetCurrencyConverter
-            ?? throw new ArgumentException($"\"{config.Name}\" names no currency converter.", nameof(config));
-        _generationResultHandler = generationResultHandler;
-        _coinsBoxItem = coinsBoxItem;
-        _generalVraskersDatas = generalVraskersDatas;
+        _drawing = source._drawing;
         _persistentValuation = persistentValuation;
     }
 
@@ -64,34 +39,37 @@ public sealed class PowerPointsBoxItem : BoxItem
 
     public override IResultHandler Generate()
     {
-        var points = GlobalRandom.RangeInclusive(_minPowerPoints, _maxPowerPoints);
+        var drawing = _drawing;
+        var points = GlobalRandom.RangeInclusive(drawing.MinPowerPoints, drawing.MaxPowerPoints);
         var upgradable = ExtractUpgradableVraskers();
         if (upgradable.Count == 0)
         {
             GenerateCoins(points);
-            return _generationResultHandler;
+            return drawing.Handler;
         }
 
         var involved = ExtractInvolvedVraskers(upgradable);
-        var shares = new Dictionary<ValidatableUnlockedVraskerData, int>(involved.Count, ReferenceEqualityComparer.Instance);
-        var left = SharePowerPoints(involved, points, shares);
+        var left = SharePowerPoints(involved, points);
         GenerateCoins(left);
-        _generationResultHandler.Result += new PowerPointsGenerationResult(shares);
-        return _generationResultHandler;
+        return drawing.Handler;
     }
 
-    /// <summary>The same item involving at most <paramref name="boxValuation"/> Vraskers, so it always fits.</summary>
+    /// <summary>
+    /// The same item involving at most <paramref name="boxValuation"/> Vraskers, so it always fits: a new one
+    /// with less budget left, the item itself when the budget holds its whole valuation.
+    /// </summary>
     protected override BoxItem OnGetRevaluatedItem(int boxValuation) =>
-        new PowerPointsBoxItem((PowerPointsBoxItemConfig)TargetConfig, _generationResultHandler, _coinsBoxItem, _generalVraskersDatas, Math.Min(boxValuation, PersistentValuation));
+        boxValuation >= PersistentValuation ? this : new PowerPointsBoxItem(this, boxValuation);
 
     private List<ValidatableUnlockedVraskerData> ExtractUpgradableVraskers()
     {
-        var cap = _vraskerUpgradeSystemConfig.MaxLevelPowerPointsRequired;
-        var upgradable = _upgradable ??= new List<ValidatableUnlockedVraskerData>();
+        var cap = _drawing.Upgrades.MaxLevelPowerPointsRequired;
+        var catalog = _drawing.Catalog;
+        var upgradable = _drawing.Upgradable;
         upgradable.Clear();
-        foreach (var vrasker in PlayerDataSavingSystem.ValidatableData.UnlockedVraskers.Values)
+        foreach (var vrasker in PlayerDataSavingSystem.ValidatableData.UnlockedVraskerViews)
         {
-            if (vrasker.PowerPoints < cap && _generalVraskersDatas.TryGetData(vrasker.NameKey, out _)) upgradable.Add(vrasker);
+            if (vrasker.PowerPoints < cap && catalog.TryGetData(vrasker.NameKey, out _)) upgradable.Add(vrasker);
         }
 
         return upgradable;
@@ -99,7 +77,7 @@ public sealed class PowerPointsBoxItem : BoxItem
 
     private List<ValidatableUnlockedVraskerData> ExtractInvolvedVraskers(List<ValidatableUnlockedVraskerData> upgradable)
     {
-        var involved = _involved ??= new List<ValidatableUnlockedVraskerData>(Math.Min(Math.Max(PersistentValuation, 0), upgradable.Count));
+        var involved = _drawing.Involved;
         involved.Clear();
         for (var i = 0; i < PersistentValuation && upgradable.Count > 0; i++)
         {
@@ -111,11 +89,12 @@ public sealed class PowerPointsBoxItem : BoxItem
         return involved;
     }
 
-    /// <summary>Gives each involved Vrasker its share; returns the points that could not be placed.</summary>
-    private int SharePowerPoints(List<ValidatableUnlockedVraskerData> involved, int points, Dictionary<ValidatableUnlockedVraskerData, int> shares)
+    /// <summary>Gives each involved Vrasker its share and records it; returns the points that could not be placed.</summary>
+    private int SharePowerPoints(List<ValidatableUnlockedVraskerData> involved, int points)
     {
         Log.Info($"InvolvedVraskers Count: {involved.Count}");
-        var cap = _vraskerUpgradeSystemConfig.MaxLevelPowerPointsRequired;
+        var drawing = _drawing;
+        var cap = drawing.Upgrades.MaxLevelPowerPointsRequired;
         var remaining = points;
         for (var i = 0; i < involved.Count; i++)
         {
@@ -129,7 +108,7 @@ public sealed class PowerPointsBoxItem : BoxItem
             }
             else
             {
-                var fraction = GlobalRandom.Range(_pointsPerVraskerMinBound, _pointsPerVraskerMaxBound);
+                var fraction = GlobalRandom.Range(drawing.PointsPerVraskerMinBound, drawing.PointsPerVraskerMaxBound);
                 share = (int)MathF.Round(fraction * remaining, MidpointRounding.ToEven);
                 remaining -= share;
             }
@@ -145,7 +124,7 @@ public sealed class PowerPointsBoxItem : BoxItem
 
             var gain = vrasker.PowerPoints - before;
             Log.Info($"Vrasker: {vrasker.NameKey} Points mined: {gain}");
-            shares[vrasker] = gain;
+            drawing.Handler.Add(vrasker, gain);
         }
 
         return remaining;
@@ -153,9 +132,54 @@ public sealed class PowerPointsBoxItem : BoxItem
 
     private void GenerateCoins(int powerPoints)
     {
-        var coins = _currencyConverter.Convert(powerPoints, CurrencyType.PowerPoints, CurrencyType.Coins);
+        var coins = _drawing.Converter.Convert(powerPoints, CurrencyType.PowerPoints, CurrencyType.Coins);
         PlayerDataSavingSystem.ValidatableData.Coins += coins;
-        _coinsBoxItem.Generate(coins);
+        _drawing.CoinsItem.Generate(coins);
         Log.Info($"Coins {coins} generated from powerPoints: {powerPoints}");
+    }
+
+    /// <summary>What every version of one item shares: the bounds read from its config, its tables and the working lists of a drop.</summary>
+    private sealed class Drawing
+    {
+        public Drawing(
+            PowerPointsBoxItemConfig config,
+            PowerPointsGenerationResultHandler handler,
+            CoinsBoxItem coinsItem,
+            GeneralVraskersDatas catalog)
+        {
+            MinPowerPoints = Math.Max(config.MinPowerPoints, 0);
+            MaxPowerPoints = Math.Max(config.MaxPowerPoints, MinPowerPoints);
+            PointsPerVraskerMinBound = Math.Clamp(config.PointsPerVraskerMinBound, 0f, 1f);
+            PointsPerVraskerMaxBound = Math.Clamp(config.PointsPerVraskerMaxBound, PointsPerVraskerMinBound, 1f);
+            Upgrades = config.TargetVraskerUpgradeSystemConfig
+                ?? throw new ArgumentException($"\"{config.Name}\" names no upgrade table.", nameof(config));
+            Converter = config.TargetCurrencyConverter
+                ?? throw new ArgumentException($"\"{config.Name}\" names no currency converter.", nameof(config));
+            Handler = handler;
+            CoinsItem = coinsItem;
+            Catalog = catalog;
+        }
+
+        public int MinPowerPoints { get; }
+
+        public int MaxPowerPoints { get; }
+
+        public float PointsPerVraskerMinBound { get; }
+
+        public float PointsPerVraskerMaxBound { get; }
+
+        public VraskerUpgradeSystemConfig Upgrades { get; }
+
+        public CurrencyConverter Converter { get; }
+
+        public PowerPointsGenerationResultHandler Handler { get; }
+
+        public CoinsBoxItem CoinsItem { get; }
+
+        public GeneralVraskersDatas Catalog { get; }
+
+        public List<ValidatableUnlockedVraskerData> Upgradable { get; } = new();
+
+        public List<ValidatableUnlockedVraskerData> Involved { get; } = new();
     }
 }

@@ -17,6 +17,8 @@ public sealed class VraskerBoxItem : BoxItem
     private readonly VraskerGenerationResultHandler _generationResultHandler;
     private readonly UnlockedVraskersRarityData _unlockedVraskersRarityData;
     private readonly GeneralVraskersDatas _generalVraskersDatas;
+    // The locked Vraskers of one drop, kept for the next.
+    private readonly List<GeneralVraskerData> _locked = new();
 
     public VraskerBoxItem(
         VraskerBoxItemConfig config,
@@ -54,7 +56,7 @@ public sealed class VraskerBoxItem : BoxItem
         {
             var vrasker = locked[GlobalRandom.RangeExclusive(0, locked.Count)];
             PlayerDataSavingSystem.ValidatableData.UnlockVrasker(vrasker);
-            _generationResultHandler.Result += new VraskerGenerationResult(vrasker);
+            _generationResultHandler.Add(vrasker);
         }
 
         return _generationResultHandler;
@@ -63,9 +65,12 @@ public sealed class VraskerBoxItem : BoxItem
     private List<GeneralVraskerData> ExtractLockedVraskers()
     {
         var player = PlayerDataSavingSystem.ValidatableData;
-        var locked = new List<GeneralVraskerData>();
-        foreach (var vrasker in _vraskerDatas.GetRarityCollection(_vraskerRarity))
+        var locked = _locked;
+        locked.Clear();
+        var entries = _vraskerDatas.GetRarityCollection(_vraskerRarity);
+        for (var i = 0; i < entries.Count; i++)
         {
+            var vrasker = entries[i];
             // An entry without a name key cannot be unlocked: drawing it would show a Vrasker the player never gets.
             if (string.IsNullOrEmpty(vrasker.NameKey)) continue;
             if (!player.IsVraskerUnlocked(vrasker.NameKey)) locked.Add(vrasker);

@@ -44,4 +44,18 @@ public sealed class PowerPointsGenerationResult
 
         return new PowerPointsGenerationResult(sum);
     }
+
+    /// <summary>A result of its own with the same points in the same order; of nothing, an empty one.</summary>
+    internal static PowerPointsGenerationResult CopyOf(PowerPointsGenerationResult? result) =>
+        result == null ? new PowerPointsGenerationResult() : new PowerPointsGenerationResult(new Dictionary<ValidatableUnlockedVraskerData, int>(result._vraskersResults, ReferenceEqualityComparer.Instance));
+
+    /// <summary>Adds in place, keeping the order of first receipt; only for a result nobody else has seen yet.</summary>
+    internal void Add(ValidatableUnlockedVraskerData vrasker, int points)
+    {
+        _vraskersResults.TryGetValue(vrasker, out var existing);
+        _vraskersResults[vrasker] = existing + points;
+    }
+
+    /// <summary>Empties in place, keeping the room; only for a result nobody else has seen yet.</summary>
+    internal void Clear() => _vraskersResults.Clear();
 }

@@ -31,4 +31,14 @@ public sealed class VraskerGenerationResult
         if (b != null) sum.AddRange(b._unlockedVraskers);
         return new VraskerGenerationResult(sum);
     }
+
+    /// <summary>A result of its own with the same Vraskers; of nothing, an empty one.</summary>
+    internal static VraskerGenerationResult CopyOf(VraskerGenerationResult? result) =>
+        result == null ? new VraskerGenerationResult() : new VraskerGenerationResult(new List<GeneralVraskerData>(result._unlockedVraskers));
+
+    /// <summary>Adds in place; only for a result nobody else has seen yet.</summary>
+    internal void Add(GeneralVraskerData vrasker) => _unlockedVraskers.Add(vrasker);
+
+    /// <summary>Empties in place, keeping the room; only for a result nobody else has seen yet.</summary>
+    internal void Clear() => _unlockedVraskers.Clear();
 }
