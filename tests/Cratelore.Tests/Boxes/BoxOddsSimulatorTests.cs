@@ -63,4 +63,28 @@ public sealed class BoxOddsSimulatorTests
 
         Assert.Equal(seeds.Count, seeds.Distinct().Count());
     }
+
+    public static TheoryData<string> ContentBoxes() =>
+        new(Directory.GetFiles(Path.Combine(SceneContent.RepositoryRoot(), "content", "boxes"), "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal)!);
+
+    [Theory]
+    [MemberData(nameof(ContentBoxes))]
+    public void AnOpeningOfAnyBoxOfTheGameAllocatesAtMostOneKilobyte(string box)
+    {
+        var assets = new AssetDatabase(Path.Combine(SceneContent.RepositoryRoot(), "content"), typeof(MainScene).Assembly, typeof(Scene).Assembly);
+        var opener = new OddsOpener(assets.Load<BoxConfig>(box), assets.LoadAll<GeneralVraskersDatas>().Single(), new Cratelore.Global.SavingSystem.PlayerData());
+        using var log = Log.Capture(out _, LogLevel.Warning);
+        long AllocatedBy(int openings, int seed)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            opener.OpenChunk(seed, 0, openings);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        AllocatedBy(500, 1);
+        // What a chunk costs to start (a copy of the record, the box assembled) is the same for both and cancels.
+        var perOpening = (AllocatedBy(2500, 3) - AllocatedBy(500, 2)) / 2000.0;
+
+        Assert.InRange(perOpening, 0, 1024);
+    }
 }
