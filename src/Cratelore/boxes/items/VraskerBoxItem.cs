@@ -41,13 +41,12 @@ public sealed class VraskerBoxItem : BoxItem
         {
             var total = CatalogCount(_generalVraskersDatas);
             if (total == 0) return 0f;
-            return TargetConfig.Chance * ((float)RemainingLockedVraskersAmount / total);
+            return TargetConfig.Chance * ((float)(total - OwnedCount()) / total);
         }
     }
 
     /// <summary>Vraskers of the rarity in the catalog that the player does not own yet.</summary>
-    public int RemainingLockedVraskersAmount =>
-        CatalogCount(_generalVraskersDatas) - _unlockedVraskersRarityData.GetRarityCollection(_vraskerRarity).Count;
+    public int RemainingLockedVraskersAmount => CatalogCount(_generalVraskersDatas) - OwnedCount();
 
     public override IResultHandler Generate()
     {
@@ -80,4 +79,6 @@ public sealed class VraskerBoxItem : BoxItem
     }
 
     private int CatalogCount(GeneralVraskersDatas catalog) => catalog.GetRarityCollection(_vraskerRarity).Count;
+
+    private int OwnedCount() => _unlockedVraskersRarityData.GetRarityCollection(_vraskerRarity).Count;
 }
