@@ -12,23 +12,13 @@ public class PowerPointsGenerationResultHandler : MonoItemGenerationResultHandle
     internal PowerPointsResultPanelsMonoPool? resultPanelsMonoPool;
     internal GeneralVraskersDatas? _vraskerDatas;
 
-    private PowerPointsGenerationResult _result = new();
-    // While the result was made here and nobody has read it, drops are added to it in place and handling
-    // empties it for the next opening; once read or handed on, it stays as it is and the next drop makes a new one.
-    private bool _resultIsUnseen = true;
+    private RunningSum<PowerPointsGenerationResult> _sum = new();
 
+    /// <summary>The sum so far; once read it never changes: later drops go to a new one.</summary>
     public PowerPointsGenerationResult Result
     {
-        get
-        {
-            _resultIsUnseen = false;
-            return _result;
-        }
-        set
-        {
-            _result = value;
-            _resultIsUnseen = false;
-        }
+        get => _sum.Read();
+        set => _sum.Replace(value);
     }
 
     /// <summary>
@@ -38,7 +28,7 @@ public class PowerPointsGenerationResultHandler : MonoItemGenerationResultHandle
     /// </summary>
     protected override void DoHandling()
     {
-        if (_result == null || _result.VraskersResults.Count == 0) return;
+        if (_sum.Peek == null || _sum.Peek.VraskersResults.Count == 0) return;
         if (_powerPointsWindowOpener == null || _openersChainBuilder == null || resultPanelsMonoPool == null || _vraskerDatas == null) return;
         _powerPointsWindowOpener.Configure(Result);
         _openersChainBuilder.AddTempOpener(_powerPointsWindowOpener);
@@ -49,28 +39,7 @@ public class PowerPointsGenerationResultHandler : MonoItemGenerationResultHandle
     }
 
     /// <summary>Adds the points one drop gave a Vrasker to the sum.</summary>
-    internal void Add(ValidatableUnlockedVraskerData vrasker, int points) => UnseenResult().Add(vrasker, points);
+    internal void Add(ValidatableUnlockedVraskerData vrasker, int points) => _sum.ForAdding().Add(vrasker, points);
 
-    protected override void ResetResult()
-    {
-        if (_resultIsUnseen)
-        {
-            _result.Clear();
-            return;
-        }
-
-        _result = new PowerPointsGenerationResult();
-        _resultIsUnseen = true;
-    }
-
-    private PowerPointsGenerationResult UnseenResult()
-    {
-        if (!_resultIsUnseen)
-        {
-            _result = PowerPointsGenerationResult.CopyOf(_result);
-            _resultIsUnseen = true;
-        }
-
-        return _result;
-    }
+    protected override void ResetResult() => _sum.Reset();
 }

@@ -11,23 +11,13 @@ public class VraskerGenerationResultHandler : MonoItemGenerationResultHandler
     internal WindowOpenersChainBuilder? _openersChainBuilder;
     internal UnlockedVraskerResultPanelsMonoPool? resultPanelsMonoPool;
 
-    private VraskerGenerationResult _result = new();
-    // While the result was made here and nobody has read it, drops are added to it in place and handling
-    // empties it for the next opening; once read or handed on, it stays as it is and the next drop makes a new one.
-    private bool _resultIsUnseen = true;
+    private RunningSum<VraskerGenerationResult> _sum = new();
 
+    /// <summary>The sum so far; once read it never changes: later drops go to a new one.</summary>
     public VraskerGenerationResult Result
     {
-        get
-        {
-            _resultIsUnseen = false;
-            return _result;
-        }
-        set
-        {
-            _result = value;
-            _resultIsUnseen = false;
-        }
+        get => _sum.Read();
+        set => _sum.Replace(value);
     }
 
     /// <summary>
@@ -36,7 +26,7 @@ public class VraskerGenerationResultHandler : MonoItemGenerationResultHandler
     /// </summary>
     protected override void DoHandling()
     {
-        if (_result == null || _result.UnlockedVraskers.Count == 0) return;
+        if (_sum.Peek == null || _sum.Peek.UnlockedVraskers.Count == 0) return;
         if (_vraskerUnlockWindowOpener == null || _openersChainBuilder == null || resultPanelsMonoPool == null) return;
         _vraskerUnlockWindowOpener.Configure(Result);
         _openersChainBuilder.AddTempOpener(_vraskerUnlockWindowOpener);
@@ -44,28 +34,7 @@ public class VraskerGenerationResultHandler : MonoItemGenerationResultHandler
     }
 
     /// <summary>Adds a Vrasker one drop unlocked to the sum.</summary>
-    internal void Add(GeneralVraskerData vrasker) => UnseenResult().Add(vrasker);
+    internal void Add(GeneralVraskerData vrasker) => _sum.ForAdding().Add(vrasker);
 
-    protected override void ResetResult()
-    {
-        if (_resultIsUnseen)
-        {
-            _result.Clear();
-            return;
-        }
-
-        _result = new VraskerGenerationResult();
-        _resultIsUnseen = true;
-    }
-
-    private VraskerGenerationResult UnseenResult()
-    {
-        if (!_resultIsUnseen)
-        {
-            _result = VraskerGenerationResult.CopyOf(_result);
-            _resultIsUnseen = true;
-        }
-
-        return _result;
-    }
+    protected override void ResetResult() => _sum.Reset();
 }

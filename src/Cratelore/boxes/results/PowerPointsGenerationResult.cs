@@ -3,7 +3,7 @@ using Cratelore.Vraskers;
 namespace Cratelore.Boxes;
 
 /// <summary>Power points gained per Vrasker, in the order the Vraskers first received them.</summary>
-public sealed class PowerPointsGenerationResult
+public sealed class PowerPointsGenerationResult : IRunningResult<PowerPointsGenerationResult>
 {
     private readonly Dictionary<ValidatableUnlockedVraskerData, int> _vraskersResults;
 
@@ -45,8 +45,9 @@ public sealed class PowerPointsGenerationResult
         return new PowerPointsGenerationResult(sum);
     }
 
-    /// <summary>A result of its own with the same points in the same order; of nothing, an empty one.</summary>
-    internal static PowerPointsGenerationResult CopyOf(PowerPointsGenerationResult? result) =>
+    static PowerPointsGenerationResult IRunningResult<PowerPointsGenerationResult>.Empty() => new();
+
+    static PowerPointsGenerationResult IRunningResult<PowerPointsGenerationResult>.CopyOf(PowerPointsGenerationResult? result) =>
         result == null ? new PowerPointsGenerationResult() : new PowerPointsGenerationResult(new Dictionary<ValidatableUnlockedVraskerData, int>(result._vraskersResults, ReferenceEqualityComparer.Instance));
 
     /// <summary>Adds in place, keeping the order of first receipt; only for a result nobody else has seen yet.</summary>
@@ -57,5 +58,5 @@ public sealed class PowerPointsGenerationResult
     }
 
     /// <summary>Empties in place, keeping the room; only for a result nobody else has seen yet.</summary>
-    internal void Clear() => _vraskersResults.Clear();
+    void IRunningResult<PowerPointsGenerationResult>.Clear() => _vraskersResults.Clear();
 }

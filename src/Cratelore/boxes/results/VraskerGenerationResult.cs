@@ -3,7 +3,7 @@ using Cratelore.Vraskers;
 namespace Cratelore.Boxes;
 
 /// <summary>Vraskers unlocked by box items, in order of unlocking.</summary>
-public sealed class VraskerGenerationResult
+public sealed class VraskerGenerationResult : IRunningResult<VraskerGenerationResult>
 {
     private readonly List<GeneralVraskerData> _unlockedVraskers;
 
@@ -32,13 +32,14 @@ public sealed class VraskerGenerationResult
         return new VraskerGenerationResult(sum);
     }
 
-    /// <summary>A result of its own with the same Vraskers; of nothing, an empty one.</summary>
-    internal static VraskerGenerationResult CopyOf(VraskerGenerationResult? result) =>
+    static VraskerGenerationResult IRunningResult<VraskerGenerationResult>.Empty() => new();
+
+    static VraskerGenerationResult IRunningResult<VraskerGenerationResult>.CopyOf(VraskerGenerationResult? result) =>
         result == null ? new VraskerGenerationResult() : new VraskerGenerationResult(new List<GeneralVraskerData>(result._unlockedVraskers));
 
     /// <summary>Adds in place; only for a result nobody else has seen yet.</summary>
     internal void Add(GeneralVraskerData vrasker) => _unlockedVraskers.Add(vrasker);
 
     /// <summary>Empties in place, keeping the room; only for a result nobody else has seen yet.</summary>
-    internal void Clear() => _unlockedVraskers.Clear();
+    void IRunningResult<VraskerGenerationResult>.Clear() => _unlockedVraskers.Clear();
 }
