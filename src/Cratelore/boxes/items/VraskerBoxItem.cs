@@ -15,7 +15,8 @@ public sealed class VraskerBoxItem : BoxItem
     private readonly VraskerRarity _vraskerRarity;
     private readonly GeneralVraskersDatas _vraskerDatas;
     private readonly VraskerGenerationResultHandler _generationResultHandler;
-    private readonly UnlockedVraskersRarityData _unlockedVraskersRarityData;
+    // The index's live list of the rarity: it follows every unlock.
+    private readonly IReadOnlyList<ValidatableUnlockedVraskerData> _owned;
     private readonly GeneralVraskersDatas _generalVraskersDatas;
     // The locked Vraskers of one drop, kept for the next.
     private readonly List<GeneralVraskerData> _locked = new();
@@ -29,7 +30,7 @@ public sealed class VraskerBoxItem : BoxItem
         _vraskerRarity = config.TargetVraskerRarity <= VraskerRarity.Rare ? VraskerRarity.Rare : config.TargetVraskerRarity;
         _vraskerDatas = config.VraskerDatas ?? generalVraskersDatas;
         _generationResultHandler = generationResultHandler;
-        _unlockedVraskersRarityData = unlockedVraskersRarityData;
+        _owned = unlockedVraskersRarityData.GetRarityCollection(_vraskerRarity);
         _generalVraskersDatas = generalVraskersDatas;
     }
 
@@ -80,5 +81,5 @@ public sealed class VraskerBoxItem : BoxItem
 
     private int CatalogCount(GeneralVraskersDatas catalog) => catalog.GetRarityCollection(_vraskerRarity).Count;
 
-    private int OwnedCount() => _unlockedVraskersRarityData.GetRarityCollection(_vraskerRarity).Count;
+    private int OwnedCount() => _owned.Count;
 }
