@@ -4,8 +4,8 @@ using Engine.UI;
 namespace Cratelore.Desktop;
 
 /// <summary>
-/// The screens <c>--bench-scene NAME</c> knows, each reached from a fresh start. A new screen (a window
-/// of the box presentation, say) is one more entry here.
+/// The screens <c>--bench-scene NAME</c> knows, each reached from a fresh start. A new screen
+/// is one more entry here; the box presentation's windows are in <see cref="BenchWindows"/>.
 /// </summary>
 public static class BenchScreens
 {
@@ -54,9 +54,10 @@ public static class BenchScreens
         ],
     };
 
-    public static BenchScreen? Find(string name) => All.FirstOrDefault(screen => screen.Name == name);
+    /// <summary>A screen of this table or a window of the presentation's (<see cref="BenchWindows"/>).</summary>
+    public static BenchScreen? Find(string name) => All.FirstOrDefault(screen => screen.Name == name) ?? BenchWindows.Find(name);
 
-    public static string Names => string.Join(", ", All.Select(screen => screen.Name));
+    public static string Names => string.Join(", ", All.Select(screen => screen.Name)) + ", " + BenchWindows.Names;
 
     /// <summary>Presses the object every frame; it is looked up once, so that the measurement itself allocates nothing.</summary>
     private static Action<Scene> EveryFrame(string path)

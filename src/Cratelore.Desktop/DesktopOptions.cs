@@ -47,9 +47,6 @@ public sealed class DesktopOptions
     /// </summary>
     public bool Developer { get; set; }
 
-    /// <summary>The presentation window to measure, if any.</summary>
-    public string? BenchWindow { get; set; }
-
     /// <summary>The result window of the box presentation to open directly, if any.</summary>
     public string? SamplePresentation { get; set; }
 

@@ -54,19 +54,6 @@ public static class GameLauncher
             }
         }
 
-        if (options.BenchWindow != null)
-        {
-            try
-            {
-                return UnlockWindowBenchmark.Run(options.ContentDirectory ?? DefaultContentDirectory(), output);
-            }
-            catch (Exception e) when (e is InvalidOperationException or AssetLoadException)
-            {
-                errors.WriteLine(e.Message);
-                return 3;
-            }
-        }
-
         // A measurement starts fresh and leaves the player's own save alone.
         var scratch = options.UsesScratchData ? Directory.CreateTempSubdirectory("cratelore-bench-").FullName : null;
         using var scratchCleanup = new ScratchFolder(scratch);

@@ -25,7 +25,8 @@ public static class OptionsParser
           --bench-ui           measure user-interface drawing against plain drawing calls
           --dev                developer's keys: T tries the first Vrasker item on its chance, G unlocks by it for free,
                                F5 reloads the layouts and the content, keeping the player record
-          --bench-window unlock  measure the busiest window of the box presentation against plain drawing calls
+          --bench-window NAME  measure a window of the box presentation (entry, unlock, powerpoints, coins, gems,
+                               summary) as --bench-scene measures a screen
           --sample-presentation KIND  open one result window of the box presentation directly:
                                unlock-rare, unlock-chromatic, points, coins, coins-big, gems, gems-big
           --bench-scene NAME   measure a screen of the game (menu, list, vrasker, mining) against a plain
@@ -119,9 +120,8 @@ public static class OptionsParser
                     break;
                 case "--bench-window":
                     var window = Value();
-                    options.BenchWindow = window == UnlockWindowBenchmark.Name
-                        ? window
-                        : throw new UsageException($"--bench-window needs {UnlockWindowBenchmark.Name}, not \"{window}\".");
+                    options.BenchScene = BenchWindows.Find(window)
+                        ?? throw new UsageException($"--bench-window needs one of {BenchWindows.Names}, not \"{window}\".");
                     break;
                 case "--sample-presentation":
                     var kind = Value();

@@ -1,4 +1,3 @@
-using System.Text;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.UI;
@@ -17,6 +16,8 @@ public sealed class LocalizableText : LocalizableElement
     private FragmentsOwner? _fragmentsOwner;
     private TextLabel? _targetText;
     private LocalizationHolder? _listenedHolder;
+    // The joined fragments are written here and handed to the label as characters, so redrawing makes no string.
+    private char[] _joined = new char[64];
 
     public LocalizableText() { }
 
@@ -146,13 +147,16 @@ public sealed class LocalizableText : LocalizableElement
         var label = TargetText;
         if (holder == null || label == null) return;
         _ = FragmentsDictionary;
-        var text = new StringBuilder();
+        var length = 0;
         foreach (var fragment in _fragments)
         {
-            text.Append(fragment.IsTranslationKey ? holder.GetTranslation(fragment.Content) : fragment.Content);
+            var part = (fragment.IsTranslationKey ? holder.GetTranslation(fragment.Content) : fragment.Content) ?? string.Empty;
+            if (_joined.Length < length + part.Length) Array.Resize(ref _joined, Math.Max(length + part.Length, 2 * _joined.Length));
+            part.AsSpan().CopyTo(_joined.AsSpan(length));
+            length += part.Length;
         }
 
-        label.Text = text.ToString();
+        label.SetText(_joined.AsSpan(0, length));
     }
 
     private TextLabel? FindTargetText()

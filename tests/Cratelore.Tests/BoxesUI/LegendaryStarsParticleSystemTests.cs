@@ -56,6 +56,21 @@ public sealed class LegendaryStarsParticleSystemTests
         Assert.All(scene.Emitter.AliveParticles, star => Assert.Equal(Vector3.One, star.ParticleTransform.LocalScale));
     }
 
+    [Fact]
+    public void EmittingAndEndingStarsAllocatesNothingOnceThePoolIsFull()
+    {
+        using var random = GlobalRandom.Use(new XorShiftRandom(5));
+        using var scene = new StarsScene(maxParticles: 30, interval: 0.02f, lifetime: 0.5f, poolSize: 40);
+        scene.Host.Step(120);
+        var emitted = scene.Emitter.EmittedCount;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Host.Step(300);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(scene.Emitter.EmittedCount - emitted > 100);
+    }
+
     private sealed class StarsScene : IDisposable
     {
         private readonly SavingScope _saving = new();

@@ -29,13 +29,13 @@ public sealed class LauncherTests : IDisposable
     [InlineData(new[] { "--frames" }, "--frames needs a value.")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not \"1.5\".")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames or --script")]
-    [InlineData(new[] { "--bench-scene", "shop" }, "--bench-scene needs one of menu, list, vrasker, mining, not \"shop\".")]
+    [InlineData(new[] { "--bench-scene", "shop" }, "--bench-scene needs one of menu, list, vrasker, mining, entry, unlock, powerpoints, coins, gems, summary, not \"shop\".")]
     [InlineData(new[] { "--language", "fr" }, "--language needs ru or en, not \"fr\".")]
     [InlineData(new[] { "--window", "1080" }, "--window needs a size such as 540x960, at least 180x320, not \"1080\".")]
     [InlineData(new[] { "--window", "100x200" }, "--window needs a size such as 540x960, at least 180x320, not \"100x200\".")]
     [InlineData(new[] { "--headless", "--script", "/nonexistent/run.txt" }, "Cannot read the script \"/nonexistent/run.txt\"")]
     [InlineData(new[] { "--sample-presentation", "epic" }, "--sample-presentation needs one of unlock-rare, unlock-chromatic, points, coins, coins-big, gems, gems-big, not \"epic\".")]
-    [InlineData(new[] { "--bench-window", "menu" }, "--bench-window needs unlock, not \"menu\".")]
+    [InlineData(new[] { "--bench-window", "menu" }, "--bench-window needs one of entry, unlock, powerpoints, coins, gems, summary, not \"menu\".")]
     public void BadOptionsExitWithTwoAndSayWhy(string[] args, string expected)
     {
         var (code, _, errors) = Run(args);

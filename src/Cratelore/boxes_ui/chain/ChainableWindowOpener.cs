@@ -10,7 +10,10 @@ namespace Cratelore.Boxes.UI;
 public abstract class ChainableWindowOpener : WindowOpener
 {
     private bool _isOpeningCycleCompleted = true;
+    private readonly string _completedLabel;
     private Action? _onOpeningCycleCompleted;
+
+    protected ChainableWindowOpener() => _completedLabel = $"{GetType().FullName}.{nameof(OnOpeningCycleCompleted)}";
 
     public override event Action? OnOpeningCycleCompleted
     {
@@ -36,6 +39,6 @@ public abstract class ChainableWindowOpener : WindowOpener
     protected virtual void CompleteOpeningCycle()
     {
         _isOpeningCycleCompleted = true;
-        SafeEvents.Raise(_onOpeningCycleCompleted, $"{GetType().FullName}.{nameof(OnOpeningCycleCompleted)}");
+        SafeEvents.Raise(_onOpeningCycleCompleted, _completedLabel);
     }
 }

@@ -12,6 +12,9 @@ public abstract class MultipleResultsBoxWindowOpener<TGenerationResult, TSubResu
     [Required] internal RemainingItemsPanelsHolder _remainingItemsPanelsHolder = null!;
 
     private readonly Queue<TSubResult> _subResultsQueue = new();
+    private readonly Action _openWindow;
+
+    protected MultipleResultsBoxWindowOpener() => _openWindow = OpenWindow;
 
     public void Configure(TGenerationResult generationResult)
     {
@@ -25,7 +28,7 @@ public abstract class MultipleResultsBoxWindowOpener<TGenerationResult, TSubResu
 
     protected override void ProcessOpening()
     {
-        TargetWindow.OnClosed += OpenWindow;
+        TargetWindow.OnClosed += _openWindow;
         _remainingItemsPanelsHolder.ShowPanel(_remainingItemsPanel);
         OpenWindow();
     }
@@ -33,7 +36,7 @@ public abstract class MultipleResultsBoxWindowOpener<TGenerationResult, TSubResu
     protected sealed override void CompleteOpeningCycle()
     {
         base.CompleteOpeningCycle();
-        TargetWindow.OnClosed -= OpenWindow;
+        TargetWindow.OnClosed -= _openWindow;
     }
 
     private void OpenWindow()

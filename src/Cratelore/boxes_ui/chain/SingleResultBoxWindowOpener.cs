@@ -8,6 +8,10 @@ public abstract class SingleResultBoxWindowOpener<TGenerationResult> : Chainable
     [Required] internal RemainingItemsPanel _remainingItemsPanel = null!;
     [Required] internal RemainingItemsPanelsHolder _remainingItemsPanelsHolder = null!;
 
+    private readonly Action _completeOpeningCycle;
+
+    protected SingleResultBoxWindowOpener() => _completeOpeningCycle = CompleteOpeningCycle;
+
     protected TGenerationResult CurrentGenerationResult { get; private set; } = default!;
 
     public void Configure(TGenerationResult generationResult)
@@ -20,7 +24,7 @@ public abstract class SingleResultBoxWindowOpener<TGenerationResult> : Chainable
 
     protected override void ProcessOpening()
     {
-        TargetWindow.OnClosed += CompleteOpeningCycle;
+        TargetWindow.OnClosed += _completeOpeningCycle;
         _remainingItemsPanel.Amount -= 1;
         _remainingItemsPanelsHolder.ShowPanel(_remainingItemsPanel);
         OpenWindow();
@@ -29,6 +33,6 @@ public abstract class SingleResultBoxWindowOpener<TGenerationResult> : Chainable
     protected override void CompleteOpeningCycle()
     {
         base.CompleteOpeningCycle();
-        TargetWindow.OnClosed -= CompleteOpeningCycle;
+        TargetWindow.OnClosed -= _completeOpeningCycle;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 
@@ -18,7 +17,7 @@ public sealed class RemainingItemsPanel : Component
         {
             if (value < 0) return;
             _amount = value;
-            _countText.Text = value.ToString(CultureInfo.InvariantCulture);
+            NumberText.Write(_countText, value);
         }
     }
 }

@@ -6,8 +6,8 @@ using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Injection;
+using Engine.Maths;
 using Engine.Randomness;
-using Engine.Tweens;
 using Engine.UI;
 
 namespace Cratelore.Boxes.UI;
@@ -44,7 +44,10 @@ public sealed class PowerPointsCountingVisualizer : Component, ICompletableVisua
     [SerializeField] internal ComponentPoolSettings _poolSettings = new();
 
     private ImagePool? _pointsPool;
-    private Sequence? _visualizationTween;
+    private FlyingPoint[] _points = Array.Empty<FlyingPoint>();
+    private int _pointCount;
+    private float _elapsed;
+    private bool _isVisualizing;
 
     public float SpreadingDuration => _duration * _spreadingDurationFactor;
 
@@ -52,39 +55,73 @@ public sealed class PowerPointsCountingVisualizer : Component, ICompletableVisua
 
     public ImagePool? PointsPool => _pointsPool;
 
-    public bool IsVisualizing => _visualizationTween != null;
+    public bool IsVisualizing => _isVisualizing;
 
-    /// <summary>Fills the points' own pool when the scene starts: the scene-wide image pool, if any, holds other pictures.</summary>
-    public void Construct(IInstantiator instantiator) =>
+    /// <summary>
+    /// Fills the points' own pool when the scene starts: the scene-wide image pool, if any, holds other pictures.
+    /// The flights are kept in an array made then too, so that a burst allocates nothing.
+    /// </summary>
+    public void Construct(IInstantiator instantiator)
+    {
         _pointsPool ??= new ImagePool(new ImageFactory(instantiator, _pointTemplate), _poolSettings);
+        if (_points.Length < _pointsPool.Size) _points = new FlyingPoint[_pointsPool.Size];
+    }
 
     public void Visualize()
     {
-        _visualizationTween?.Kill();
+        // A new burst cuts the last one short: its points go back to the pool where they are.
+        ReturnAll();
+        _isVisualizing = false;
         if (_pointsPool == null || _pointsOverTime <= 0) return;
-        var burst = Tweening.Sequence(this);
+        _elapsed = 0;
         for (var i = 0; i < _pointsOverTime; i++)
         {
             var point = _pointsPool.GetItem();
             if (point == null) break;
-            burst.Insert(0, VisualizePoint(point));
+            if (_pointCount == _points.Length) Array.Resize(ref _points, Math.Max(4, 2 * _points.Length));
+            _points[_pointCount++] = Launch(point);
         }
 
-        burst.OnKill(() =>
-        {
-            if (_visualizationTween == burst) _visualizationTween = null;
-        });
-        _visualizationTween = burst;
+        _isVisualizing = true;
     }
 
     public void CompleteVisualization()
     {
-        if (_visualizationTween is { IsPlaying: true } burst) burst.Complete();
+        if (!_isVisualizing) return;
+        for (var i = 0; i < _pointCount; i++) _points[i].Show(float.PositiveInfinity, _spreadingEase, _gatheringEase);
+        ReturnAll();
+        _isVisualizing = false;
     }
 
     protected override void OnDisable() => CompleteVisualization();
 
-    private Sequence VisualizePoint(Image image)
+    protected override void Update()
+    {
+        if (!_isVisualizing) return;
+        _elapsed += Time.DeltaTime;
+        var flying = false;
+        for (var i = 0; i < _pointCount; i++)
+        {
+            ref var point = ref _points[i];
+            if (point.Image == null) continue;
+            point.Show(_elapsed, _spreadingEase, _gatheringEase);
+            if (_elapsed < point.Spreading + point.Gathering)
+            {
+                flying = true;
+                continue;
+            }
+
+            _pointsPool?.ReturnItem(point.Image);
+            point.Image = null;
+        }
+
+        if (flying) return;
+        _pointCount = 0;
+        _isVisualizing = false;
+    }
+
+    // Fades in while spreading to a random place around the start, then flies to the target; the random draws keep their order.
+    private FlyingPoint Launch(Image image)
     {
         var rect = image.RectTransform;
         rect.Position = _startPoint.Position;
@@ -93,22 +130,52 @@ public sealed class PowerPointsCountingVisualizer : Component, ICompletableVisua
         image.Color = colour.WithAlpha(0);
 
         var spreading = GlobalRandom.Range(_minSpreadingDurationFactorPerPoint, 1f) * SpreadingDuration;
-        var fade = Tweening.To(image, () => image.Color, c => image.Color = c, colour, spreading).SetEase(_spreadingEase);
         var direction = GlobalRandom.InsideUnitCircle();
         var rx = GlobalRandom.Range(_minSpread, _maxSpread);
         var ry = GlobalRandom.Range(_minSpread, _maxSpread);
         var spreadTo = new Vector3(start.X + direction.X * rx, start.Y + direction.Y * ry, start.Z);
-        var spread = Tweening.To(rect, () => rect.LocalPosition, p => rect.LocalPosition = p, spreadTo, spreading).SetEase(_spreadingEase);
         var gathering = GlobalRandom.Range(_minGatheringDurationFactorPerPoint, 1f) * GatheringDuration;
-        var target = InParentOf(rect, _targetPoint.Position);
-        var gather = Tweening.To(rect, () => rect.LocalPosition, p => rect.LocalPosition = p, target, gathering).SetEase(_gatheringEase);
+        return new FlyingPoint
+        {
+            Image = image, Colour = colour, Start = start, SpreadTo = spreadTo, Target = InParentOf(rect, _targetPoint.Position),
+            Spreading = spreading, Gathering = gathering,
+        };
+    }
 
-        var pool = _pointsPool!;
-        var sequence = Tweening.Sequence(this);
-        sequence.Append(fade).Insert(0, spread).Append(gather);
-        // Back to the pool when it lands, and also when a new burst cuts this one short, so no point is ever lost.
-        sequence.OnKill(() => pool.ReturnItem(image));
-        return sequence;
+    private void ReturnAll()
+    {
+        for (var i = 0; i < _pointCount; i++)
+        {
+            if (_points[i].Image is { } image) _pointsPool?.ReturnItem(image);
+            _points[i].Image = null;
+        }
+
+        _pointCount = 0;
+    }
+
+    /// <summary>One point of a burst in flight: where it starts, spreads to and lands, and how long each part takes.</summary>
+    private struct FlyingPoint
+    {
+        public Image? Image;
+        public Color Colour;
+        public Vector3 Start;
+        public Vector3 SpreadTo;
+        public Vector3 Target;
+        public float Spreading;
+        public float Gathering;
+
+        public readonly void Show(float elapsed, AnimationCurve spreadingEase, AnimationCurve gatheringEase)
+        {
+            if (Image == null) return;
+            var rect = Image.RectTransform;
+            var spread = spreadingEase.Evaluate(Progress(elapsed, Spreading));
+            Image.Color = Color.Lerp(Colour.WithAlpha(0), Colour, spread);
+            rect.LocalPosition = elapsed < Spreading
+                ? Start + (SpreadTo - Start) * spread
+                : SpreadTo + (Target - SpreadTo) * gatheringEase.Evaluate(Progress(elapsed - Spreading, Gathering));
+        }
+
+        private static float Progress(float elapsed, float duration) => duration > 0 ? Math.Clamp(elapsed / duration, 0f, 1f) : 1f;
     }
 
     private static Vector3 InParentOf(RectTransform rect, Vector3 world)

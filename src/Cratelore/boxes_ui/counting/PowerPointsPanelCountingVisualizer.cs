@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text;
 using Cratelore.Global.Effects;
 using Cratelore.Global.SavingSystem;
 using Cratelore.Global.UI;
@@ -24,6 +25,7 @@ public sealed partial class PowerPointsPanelCountingVisualizer : Component, ICom
 {
     public const string ShakeBool = "Shake";
     public const string PowerPointsAmountFormat = "{0}/{1}";
+    private static readonly CompositeFormat ParsedPowerPointsAmountFormat = CompositeFormat.Parse(PowerPointsAmountFormat);
 
     [Required] internal SmoothSlider _powerPointsSlider = null!;
     [Required] internal VraskerUpgradeSystemConfig _upgradeSystemConfig = null!;
@@ -35,7 +37,11 @@ public sealed partial class PowerPointsPanelCountingVisualizer : Component, ICom
 
     private Configuration? _curConfiguration;
     private RoutineHandle? _visualizing;
+    private readonly Dictionary<int, string> _countFormats = new();
+    private readonly string _completedLabel;
     private Action? _onVisualizationCompleted;
+
+    public PowerPointsPanelCountingVisualizer() => _completedLabel = $"{GetType().FullName}.{nameof(OnVisualizationCompleted)}";
 
     public event Action? OnVisualizationCompleted
     {
@@ -77,7 +83,7 @@ public sealed partial class PowerPointsPanelCountingVisualizer : Component, ICom
             _powerPointsTextCounter.CompleteCounting();
             _powerPointsSliderHandle.SetActive(false);
             _powerPointsPanelAnimator.SetBool(ShakeBool, false);
-            SafeEvents.Raise(_onVisualizationCompleted, $"{GetType().FullName}.{nameof(OnVisualizationCompleted)}");
+            SafeEvents.Raise(_onVisualizationCompleted, _completedLabel);
         }
 
         if (_curConfiguration is { } configuration)
@@ -93,7 +99,7 @@ public sealed partial class PowerPointsPanelCountingVisualizer : Component, ICom
     {
         SetVisualImmediately(configuration.PreviousProgressProportion, configuration.PreviousPowerPoints, configuration.NextUpgradeStepPowerPointsRequired);
         _powerPointsSlider.SetValueDelayedly(configuration.CurrentProgressProportion, _delay);
-        var format = string.Format(CultureInfo.InvariantCulture, PowerPointsAmountFormat, "{0}", configuration.NextUpgradeStepPowerPointsRequired);
+        var format = CountFormat(configuration.NextUpgradeStepPowerPointsRequired);
         _powerPointsTextCounter.Count(configuration.PreviousPowerPoints, configuration.UnlockedVraskerData.PowerPoints, format, _delay);
         yield return new WaitForSeconds(_delay);
         _powerPointsSliderHandle.SetActive(true);
@@ -102,12 +108,24 @@ public sealed partial class PowerPointsPanelCountingVisualizer : Component, ICom
         CompleteVisualization();
     }
 
+    // The counter's format with the requirement written in: one per requirement, made the first time it is counted to.
+    private string CountFormat(int required)
+    {
+        if (!_countFormats.TryGetValue(required, out var format))
+        {
+            format = string.Format(CultureInfo.InvariantCulture, PowerPointsAmountFormat, "{0}", required);
+            _countFormats.Add(required, format);
+        }
+
+        return format;
+    }
+
     private void SetVisualImmediately(float proportion, int collected, int required)
     {
         _powerPointsSlider.SetValueImmediately(proportion);
         if (_powerPointsTextCounter.TargetText is { } label)
         {
-            label.Text = string.Format(CultureInfo.InvariantCulture, PowerPointsAmountFormat, collected, required);
+            NumberText.Write(label, ParsedPowerPointsAmountFormat, collected, required);
         }
     }
 }

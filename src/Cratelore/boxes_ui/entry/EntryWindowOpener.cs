@@ -12,7 +12,10 @@ public sealed class EntryWindowOpener : ChainableWindowOpener
     [Required] internal EntryWindow _window = null!;
     [Required] internal BoxWindowOpenersChainBuilder _openersChainBuilder = null!;
 
+    private readonly Action _completeOpeningCycle;
     private BoxConfig? _openedBoxConfig;
+
+    public EntryWindowOpener() => _completeOpeningCycle = CompleteOpeningCycle;
 
     public BoxConfig? OpenedBoxConfig => _openedBoxConfig;
 
@@ -43,13 +46,13 @@ public sealed class EntryWindowOpener : ChainableWindowOpener
             return;
         }
 
-        _window.OnClosed += CompleteOpeningCycle;
+        _window.OnClosed += _completeOpeningCycle;
         _window.Open(_openedBoxConfig);
     }
 
     protected override void CompleteOpeningCycle()
     {
         base.CompleteOpeningCycle();
-        TargetWindow.OnClosed -= CompleteOpeningCycle;
+        TargetWindow.OnClosed -= _completeOpeningCycle;
     }
 }

@@ -9,6 +9,10 @@ public sealed class ResultsWindowOpener : ChainableWindowOpener
     [Required] internal ResultsWindow _window = null!;
     [Required] internal BoxWindowOpenersChainBuilder _openersChainBuilder = null!;
 
+    private readonly Action _completeOpeningCycle;
+
+    public ResultsWindowOpener() => _completeOpeningCycle = CompleteOpeningCycle;
+
     protected override Window TargetWindow => _window;
 
     protected override void OnAwake()
@@ -25,13 +29,13 @@ public sealed class ResultsWindowOpener : ChainableWindowOpener
 
     protected override void ProcessOpening()
     {
-        _window.OnClosed += CompleteOpeningCycle;
+        _window.OnClosed += _completeOpeningCycle;
         _window.Open();
     }
 
     protected override void CompleteOpeningCycle()
     {
         base.CompleteOpeningCycle();
-        TargetWindow.OnClosed -= CompleteOpeningCycle;
+        TargetWindow.OnClosed -= _completeOpeningCycle;
     }
 }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Text;
 using Cratelore.Localization;
 using Cratelore.Vraskers;
 using Engine.Core;
@@ -10,6 +10,7 @@ namespace Cratelore.Boxes.UI;
 public sealed class VraskerPowerPointsPanelConfigurator : Component
 {
     public const string MinedPowerPointsFormat = "+{0}";
+    private static readonly CompositeFormat ParsedMinedPowerPointsFormat = CompositeFormat.Parse(MinedPowerPointsFormat);
 
     [Required] internal LocalizableText _nameText = null!;
     [Required] internal string _nameFragmentID = string.Empty;
@@ -19,7 +20,7 @@ public sealed class VraskerPowerPointsPanelConfigurator : Component
     public void Configure(GeneralVraskerData vraskerData, int minedPowerPoints)
     {
         _nameText.SetFragmentContent(_nameFragmentID, vraskerData.NameKey);
-        _powerPointsAmountText.Text = string.Format(CultureInfo.InvariantCulture, MinedPowerPointsFormat, minedPowerPoints);
+        NumberText.Write(_powerPointsAmountText, ParsedMinedPowerPointsFormat, minedPowerPoints);
         _portrait.Sprite = vraskerData.Portrait;
     }
 }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Text;
 using Cratelore.Localization;
 using Engine.Core;
 using Engine.UI;
@@ -9,6 +9,7 @@ namespace Cratelore.Boxes.UI;
 public sealed class ResourceWindowConfigurator : Component
 {
     public const string AmountFormat = "x{0}";
+    private static readonly CompositeFormat ParsedAmountFormat = CompositeFormat.Parse(AmountFormat);
 
     [Required] internal Image _resourceIcon = null!;
     [Required] internal LocalizableText _resourceNameText = null!;
@@ -23,7 +24,7 @@ public sealed class ResourceWindowConfigurator : Component
         _background.Material = windowConfig.BackgroundMaterial;
         _background.Color = windowConfig.BackgroundColor;
         _resourceIcon.Sprite = windowData.ResourceIcon;
-        _resourceAmountText.Text = string.Format(CultureInfo.InvariantCulture, AmountFormat, windowData.ResourceAmount);
+        NumberText.Write(_resourceAmountText, ParsedAmountFormat, windowData.ResourceAmount);
         _raysEffect.SetActive(windowData.TurnOnRays);
     }
 }

@@ -3,7 +3,7 @@ using Engine.Assets;
 namespace Cratelore.Boxes.UI;
 
 /// <summary>What one opening gives the resource window to show: the amount, the pack picture, and whether rays play.</summary>
-public sealed class ResourceWindowRuntimeData
+public readonly struct ResourceWindowRuntimeData
 {
     public ResourceWindowRuntimeData(int resourceAmount, Sprite? resourceIcon, bool turnOnRays)
     {
@@ -12,9 +12,9 @@ public sealed class ResourceWindowRuntimeData
         TurnOnRays = turnOnRays;
     }
 
-    public int ResourceAmount { get; private set; }
+    public int ResourceAmount { get; }
 
-    public Sprite? ResourceIcon { get; private set; }
+    public Sprite? ResourceIcon { get; }
 
-    public bool TurnOnRays { get; private set; }
+    public bool TurnOnRays { get; }
 }

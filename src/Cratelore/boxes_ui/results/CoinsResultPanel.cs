@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 
@@ -9,5 +8,5 @@ public sealed class CoinsResultPanel : ItemResultPanel<CoinsGenerationResult>
 {
     [Required] internal TextLabel _amountText = null!;
 
-    public override void SetInfo(CoinsGenerationResult info) => _amountText.Text = info.Coins.ToString(CultureInfo.InvariantCulture);
+    public override void SetInfo(CoinsGenerationResult info) => NumberText.Write(_amountText, info.Coins);
 }

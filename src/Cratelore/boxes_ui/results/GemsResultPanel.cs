@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 
@@ -9,5 +8,5 @@ public sealed class GemsResultPanel : ItemResultPanel<GemsGenerationResult>
 {
     [Required] internal TextLabel _amountText = null!;
 
-    public override void SetInfo(GemsGenerationResult info) => _amountText.Text = info.Gems.ToString(CultureInfo.InvariantCulture);
+    public override void SetInfo(GemsGenerationResult info) => NumberText.Write(_amountText, info.Gems);
 }

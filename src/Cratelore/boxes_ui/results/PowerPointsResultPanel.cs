@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cratelore.Vraskers;
 using Engine.Core;
 using Engine.UI;
@@ -14,6 +13,6 @@ public sealed class PowerPointsResultPanel : ItemResultPanel<(GeneralVraskerData
     public override void SetInfo((GeneralVraskerData vraskerData, int powerPoints) info)
     {
         _vraskerPortrait.Sprite = info.vraskerData.Portrait;
-        _amountText.Text = info.powerPoints.ToString(CultureInfo.InvariantCulture);
+        NumberText.Write(_amountText, info.powerPoints);
     }
 }

@@ -19,8 +19,11 @@ public sealed class ResultPanelsTweenAnimationSequence : Component
 
     [Required] internal Window _resultsWindow = null!;
 
+    private readonly string _completedLabel;
     private Sequence? _panelsSequence;
     private Action? _onCompleted;
+
+    public ResultPanelsTweenAnimationSequence() => _completedLabel = $"{GetType().FullName}.{nameof(OnCompleted)}";
 
     public event Action? OnCompleted
     {
@@ -53,7 +56,7 @@ public sealed class ResultPanelsTweenAnimationSequence : Component
         var offset = Math.Max(0, _startTimeOffset);
         var index = 0;
         foreach (var animation in GetComponentsInChildren<TweenAnimation>()) sequence.Insert(index++ * offset, animation.Play(_clipName));
-        sequence.OnComplete(() => SafeEvents.Raise(_onCompleted, $"{GetType().FullName}.{nameof(OnCompleted)}"));
+        sequence.OnComplete(() => SafeEvents.Raise(_onCompleted, _completedLabel));
         sequence.OnKill(() =>
         {
             if (ReferenceEquals(_panelsSequence, sequence)) _panelsSequence = null;

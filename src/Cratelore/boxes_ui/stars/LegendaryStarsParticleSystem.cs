@@ -36,6 +36,7 @@ public sealed class LegendaryStarsParticleSystem : Component
     [SerializeField] internal ComponentPoolSettings _poolSettings = new();
 
     private readonly List<ParticleData> _aliveParticleDatas = new();
+    private readonly Stack<ParticleData> _freeParticleDatas = new();
     private readonly Action<ParticleData> _unregisterParticle;
     private TransformPool? _particlesPool;
     private WaitForSeconds? _interval;
@@ -50,9 +51,17 @@ public sealed class LegendaryStarsParticleSystem : Component
     /// <summary>How many stars it has emitted since the scene started.</summary>
     public long EmittedCount { get; private set; }
 
-    /// <summary>Fills the stars' own pool when the scene starts: the scene-wide transform pool holds other pictures.</summary>
-    public void Construct(IInstantiator instantiator) =>
-        _particlesPool ??= new TransformPool(new TransformFactory(instantiator, _particleTemplate), _poolSettings);
+    /// <summary>
+    /// Fills the stars' own pool when the scene starts: the scene-wide transform pool holds other pictures.
+    /// Each star's record is made then too and reused, so that emitting allocates nothing.
+    /// </summary>
+    public void Construct(IInstantiator instantiator)
+    {
+        if (_particlesPool != null) return;
+        _particlesPool = new TransformPool(new TransformFactory(instantiator, _particleTemplate), _poolSettings);
+        _aliveParticleDatas.Capacity = Math.Max(_aliveParticleDatas.Capacity, _particlesPool.Size);
+        for (var i = 0; i < _particlesPool.Size; i++) _freeParticleDatas.Push(new ParticleData(_unregisterParticle));
+    }
 
     protected override void OnEnable() => StartEmitting();
 
@@ -95,7 +104,9 @@ public sealed class LegendaryStarsParticleSystem : Component
         var direction = length > DirectionEpsilon ? new Vector3(point / length, 0) : Vector3.Zero;
         var startScale = Interpolated(_minStartScale, _maxStartScale, GlobalRandom.Value01());
         var endScale = Interpolated(_minEndScale, _maxEndScale, GlobalRandom.Value01());
-        _aliveParticleDatas.Add(new ParticleData(star, _lifetime, _unregisterParticle, direction, startScale, endScale));
+        var particle = _freeParticleDatas.TryPop(out var free) ? free : new ParticleData(_unregisterParticle);
+        particle.Restart(star, _lifetime, direction, startScale, endScale);
+        _aliveParticleDatas.Add(particle);
         EmittedCount++;
     }
 
@@ -127,7 +138,7 @@ public sealed class LegendaryStarsParticleSystem : Component
     private void UnregisterParticle(ParticleData particle)
     {
         _particlesPool?.ReturnItem(particle.ParticleTransform);
-        _aliveParticleDatas.Remove(particle);
+        if (_aliveParticleDatas.Remove(particle)) _freeParticleDatas.Push(particle);
     }
 
     // Flat pictures: only x and y vary; depth stays 1.

@@ -6,19 +6,30 @@ namespace Cratelore.Boxes.UI;
 /// <summary>One live star: its pooled picture, the time it has left, where it flies and how it grows.</summary>
 public sealed class ParticleData
 {
-    private readonly RectTransform _particleTransform;
-    private readonly Vector3 _movementDirection;
-    private readonly Vector3 _startScale;
-    private readonly Vector3 _endScale;
     private readonly Action<ParticleData> _onLifetimeOver;
+    private RectTransform _particleTransform;
+    private Vector3 _movementDirection;
+    private Vector3 _startScale;
+    private Vector3 _endScale;
     private float _remainingLifetime;
 
     public ParticleData(RectTransform particleTransform, float startLifetime, Action<ParticleData> onLifetimeOver,
         Vector3 movementDirection, Vector3 startScale, Vector3 endScale)
+        : this(onLifetimeOver) =>
+        Restart(particleTransform, startLifetime, movementDirection, startScale, endScale);
+
+    /// <summary>A record for no star yet, kept until <see cref="Restart"/> gives it one.</summary>
+    internal ParticleData(Action<ParticleData> onLifetimeOver)
+    {
+        _onLifetimeOver = onLifetimeOver;
+        _particleTransform = null!;
+    }
+
+    /// <summary>Makes the record describe a new star, so that an emitter can keep its records and reuse them.</summary>
+    internal void Restart(RectTransform particleTransform, float startLifetime, Vector3 movementDirection, Vector3 startScale, Vector3 endScale)
     {
         _particleTransform = particleTransform;
         _remainingLifetime = startLifetime;
-        _onLifetimeOver = onLifetimeOver;
         _movementDirection = movementDirection;
         _startScale = startScale;
         _endScale = endScale;

@@ -17,6 +17,10 @@ public sealed class VraskerUnlockWindowConfigurator : Component
     public const string CountFormat = "{0}/{1} ";
     public const string RarityCollectionKeySuffix = "VraskersCollection";
 
+    private static readonly Dictionary<VraskerRarity, string> RarityCollectionKeys =
+        Enum.GetValues<VraskerRarity>().ToDictionary(rarity => rarity, rarity => rarity + RarityCollectionKeySuffix);
+
+    private readonly Dictionary<VraskerRarity, string[]> _countTexts = new();
     private UnlockedVraskersRarityData? _unlockedVraskersRarityData;
     private GeneralVraskersDatas? _generalVraskersDatas;
 
@@ -29,6 +33,13 @@ public sealed class VraskerUnlockWindowConfigurator : Component
     {
         _unlockedVraskersRarityData = unlockedVraskersRarityData;
         _generalVraskersDatas = generalVraskersDatas;
+        // Every collection line the window can show is made now, so that opening it makes no string.
+        _countTexts.Clear();
+        foreach (var rarity in RarityCollectionKeys.Keys)
+        {
+            var total = generalVraskersDatas.GetRarityCollection(rarity).Count;
+            _countTexts[rarity] = Enumerable.Range(0, total + 1).Select(unlocked => CountText(unlocked, total)).ToArray();
+        }
     }
 
     public void Configure(GeneralVraskerData vraskerData)
@@ -38,7 +49,11 @@ public sealed class VraskerUnlockWindowConfigurator : Component
         var unlocked = _unlockedVraskersRarityData?.GetRarityCollection(rarity).Count ?? 0;
         var total = _generalVraskersDatas?.GetRarityCollection(rarity).Count ?? 0;
         // The key first: the text is redrawn at each fragment, and an empty key would be looked up.
-        _vraskerRarityCollectionText.SetFragmentContent(_rarityCollectionFragmentID, rarity + RarityCollectionKeySuffix);
-        _vraskerRarityCollectionText.SetFragmentContent(_countFragmentID, string.Format(CultureInfo.InvariantCulture, CountFormat, unlocked, total));
+        _vraskerRarityCollectionText.SetFragmentContent(_rarityCollectionFragmentID,
+            RarityCollectionKeys.TryGetValue(rarity, out var key) ? key : rarity + RarityCollectionKeySuffix);
+        _vraskerRarityCollectionText.SetFragmentContent(_countFragmentID,
+            _countTexts.TryGetValue(rarity, out var texts) && unlocked >= 0 && unlocked < texts.Length ? texts[unlocked] : CountText(unlocked, total));
     }
+
+    private static string CountText(int unlocked, int total) => string.Format(CultureInfo.InvariantCulture, CountFormat, unlocked, total);
 }

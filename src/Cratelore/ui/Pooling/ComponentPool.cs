@@ -12,9 +12,9 @@ namespace Cratelore.Global.Pooling;
 public class ComponentPool<TPoolingComponent> where TPoolingComponent : Component
 {
     private readonly IComponentFactory<TPoolingComponent> _componentFactory;
-    private readonly Queue<TPoolingComponent> _pool = new();
-    private readonly List<TPoolingComponent> _outOfPool = new();
-    private readonly List<TPoolingComponent> _permanentPool = new();
+    private readonly Queue<TPoolingComponent> _pool;
+    private readonly List<TPoolingComponent> _outOfPool;
+    private readonly List<TPoolingComponent> _permanentPool;
     private readonly int _size;
     private readonly PoolType _type;
     private readonly SceneObject? _root;
@@ -25,6 +25,10 @@ public class ComponentPool<TPoolingComponent> where TPoolingComponent : Componen
         _size = settings.Size;
         _type = settings.Type;
         _root = settings.Root;
+        // Sized for the whole pool now, so that handing elements out and back never grows them.
+        _pool = new Queue<TPoolingComponent>(Math.Max(0, _size));
+        _outOfPool = new List<TPoolingComponent>(Math.Max(0, _size));
+        _permanentPool = new List<TPoolingComponent>(Math.Max(0, _size));
         for (var i = 0; i < _size; i++)
         {
             var element = _componentFactory.Create(_root);

@@ -5,7 +5,10 @@ namespace Cratelore.Global.SkippingSystem;
 /// <summary>A skippable step on a scene object. Listeners of <see cref="OnSkipped"/> run before the step jumps to its end.</summary>
 public abstract class MonoSkippable : Component, ISkippable
 {
+    private readonly string _skippedLabel;
     private Action? _onSkipped;
+
+    protected MonoSkippable() => _skippedLabel = $"{GetType().FullName}.OnSkipped";
 
     public event Action? OnSkipped
     {
@@ -20,7 +23,7 @@ public abstract class MonoSkippable : Component, ISkippable
     }
 
     /// <summary>Announces the skip without performing it; a composite raises it for each part before skipping that part.</summary>
-    internal void RaiseSkipped() => SafeEvents.Raise(_onSkipped, $"{GetType().FullName}.OnSkipped");
+    internal void RaiseSkipped() => SafeEvents.Raise(_onSkipped, _skippedLabel);
 
     internal void PerformSkipping() => DoSkipping();
 

@@ -56,6 +56,6 @@ public abstract class AnimatedWindow : Window
     {
         if (_isDeactivatable) SceneObject.SetActive(false);
         OnDisableMe();
-        SafeEvents.Raise(_onClosed, $"{GetType().FullName}.OnClosed");
+        SafeEvents.Raise(_onClosed, ClosedLabel);
     }
 }

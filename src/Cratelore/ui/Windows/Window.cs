@@ -16,12 +16,17 @@ public abstract class Window : Component, IAwakeListenable, IStartListenable
 
     [SerializeField] internal WindowsCloser? _windowsCloser;
 
+    private readonly string _openedLabel;
+    private readonly string _closedLabel;
     private Action? _onClosed;
     private Action? _onOpened;
 
     public bool IsSelfClosable => _isSelfClosable;
 
     protected WindowsCloser? TargetWindowsCloser => _windowsCloser;
+
+    /// <summary>The closing event's name in a listener's error, made once.</summary>
+    protected string ClosedLabel => _closedLabel;
 
     public virtual event Action? OnClosed
     {
@@ -33,6 +38,12 @@ public abstract class Window : Component, IAwakeListenable, IStartListenable
     {
         add => _onOpened += value;
         remove => _onOpened -= value;
+    }
+
+    protected Window()
+    {
+        _openedLabel = $"{GetType().FullName}.OnOpened";
+        _closedLabel = $"{GetType().FullName}.OnClosed";
     }
 
     void IAwakeListenable.OnSceneAwake()
@@ -57,14 +68,14 @@ public abstract class Window : Component, IAwakeListenable, IStartListenable
         SceneObject.SetActive(true);
         SceneObject.SetAsLastSibling();
         CloserOrReport()?.RegisterOpenedWindow(this);
-        SafeEvents.Raise(_onOpened, $"{GetType().FullName}.OnOpened");
+        SafeEvents.Raise(_onOpened, _openedLabel);
     }
 
     public virtual void Close()
     {
         CloserOrReport()?.UnregisterOpenedWindow(this);
         SceneObject.SetActive(false);
-        SafeEvents.Raise(_onClosed, $"{GetType().FullName}.OnClosed");
+        SafeEvents.Raise(_onClosed, _closedLabel);
     }
 
     /// <summary>The closer, or null after logging the authoring fault; the window still shows and hides without it.</summary>
