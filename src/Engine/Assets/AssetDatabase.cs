@@ -31,6 +31,7 @@ public sealed class AssetDatabase
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, AssetValueReader> _readers = new();
     private readonly List<DataAsset> _pendingHooks = new();
+    private readonly HashSet<string> _plainFolders = new(StringComparer.Ordinal);
     private int _loadDepth;
 
     public AssetDatabase(string contentRoot, params Assembly[] assetAssemblies)
@@ -55,7 +56,7 @@ public sealed class AssetDatabase
             // Layout files are object trees, read by the layout loader, not data assets.
             if (relative.StartsWith(LayoutsFolder + "/", StringComparison.Ordinal)) continue;
             var name = Path.GetFileNameWithoutExtension(file);
-            if (ContentLinks.LeadsOutside(_root, _realRoot, file)) throw new AssetLoadException(relative, "a symbolic link leads out of the content folder");
+            if (ContentLinks.LeadsOutside(_root, _realRoot, file, _plainFolders)) throw new AssetLoadException(relative, "a symbolic link leads out of the content folder");
             if (_files.TryGetValue(name, out var other))
             {
                 throw new AssetLoadException(relative, $"an asset named \"{name}\" exists already in {other}");
@@ -155,7 +156,7 @@ public sealed class AssetDatabase
             throw new AssetLoadException(path, "the path leaves the content folder");
         }
 
-        if (ContentLinks.LeadsOutside(_root, _realRoot, full)) throw new AssetLoadException(path, "a symbolic link leads out of the content folder");
+        if (ContentLinks.LeadsOutside(_root, _realRoot, full, _plainFolders)) throw new AssetLoadException(path, "a symbolic link leads out of the content folder");
 
         return Relative(full);
     }
