@@ -39,15 +39,9 @@ public sealed class FontLibrary : IDisposable
     }
 
     public FontLibrary(byte[] fontData, float lineHeightEm = DejaVuLineHeightEm)
-        : this(fontData, new FontFileTextMetrics(fontData, lineHeightEm))
-    {
-    }
-
-    /// <summary>A library that measures with <paramref name="metrics"/>, read from the same font ahead of time (they need no window).</summary>
-    public FontLibrary(byte[] fontData, FontFileTextMetrics metrics)
     {
         _fontData = fontData;
-        Metrics = metrics;
+        Metrics = new FontFileTextMetrics(fontData, lineHeightEm);
     }
 
     public FontFileTextMetrics Metrics { get; }

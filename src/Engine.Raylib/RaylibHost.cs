@@ -32,7 +32,6 @@ public sealed class RaylibHost
     private UISystem? _ui;
     private RaylibInput? _device;
     private TexturePrefetch? _prefetch;
-    private Task<(byte[] Data, FontFileTextMetrics Metrics)>? _fontLoading;
 
     public RaylibHost(Scene scene, InputState input, ApplicationServices application, RaylibHostOptions options)
     {
@@ -53,14 +52,6 @@ public sealed class RaylibHost
     public void OpenWindow()
     {
         if (_windowOpen) return;
-        // The font's advances are read on another thread meanwhile; they need no window.
-        _fontLoading ??= Task.Run(() =>
-        {
-            var data = File.ReadAllBytes(FontPath);
-            var metrics = new FontFileTextMetrics(data);
-            StartTimeline.Mark("font read");
-            return (data, metrics);
-        });
         // The loading frame shows at once instead of waiting for its turn at the frame rate.
         RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, targetFps: 0);
         _windowOpen = true;
@@ -92,8 +83,7 @@ public sealed class RaylibHost
         // Tweens made without a target join this scene's runner, as in the headless host.
         _tweens = TweenRunner.Use(_scene);
         OpenWindow();
-        var (fontData, metrics) = _fontLoading!.GetAwaiter().GetResult();
-        _fonts = new FontLibrary(fontData, metrics);
+        _fonts = new FontLibrary(FontPath);
         _device = new RaylibInput(_input);
         Attach(_scene, _prefetch);
     }
