@@ -111,8 +111,10 @@ public static class GameLauncher
         var composing = Task.Run(() =>
         {
             Compose(options, scene);
-            // The sprites of the first screen are decoded before the first frame needs them; only their upload needs the window.
+            // The sprites of the first screen are decoded meanwhile, before the first frame needs them; only their upload needs the window.
             window?.PrefetchSprites();
+            scene.Start();
+            StartTimeline.Mark("scene started");
         });
         try
         {
@@ -164,8 +166,6 @@ public static class GameLauncher
         }
 
         StartTimeline.Mark("scene composed");
-        scene.Start();
-        StartTimeline.Mark("scene started");
     }
 
     /// <summary>With --frames N, a measurement runs rounds of N frames (a short check that a screen is reachable).</summary>
