@@ -476,11 +476,11 @@ public sealed class AssetDatabase
             {
                 foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (field.IsDefined(typeof(NonSerializedAttribute), false) || field.IsInitOnly && !field.IsPublic && field.GetCustomAttribute<SerializeFieldAttribute>() == null) continue;
-                    var authored = field.IsPublic || field.GetCustomAttribute<SerializeFieldAttribute>() != null;
-                    if (!authored) continue;
+                    // Asked without building the attributes: most fields have none, and a start reads hundreds.
+                    if (field.IsNotSerialized || !field.IsPublic && !field.IsDefined(typeof(SerializeFieldAttribute), false)) continue;
                     var name = BackingFieldProperty(field.Name) ?? field.Name;
                     _byName.TryAdd(name, field);
+                    if (!field.IsDefined(typeof(FormerlySerializedAsAttribute), false)) continue;
                     foreach (var former in field.GetCustomAttributes<FormerlySerializedAsAttribute>()) _byName.TryAdd(former.OldName, field);
                 }
             }
