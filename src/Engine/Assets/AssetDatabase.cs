@@ -119,6 +119,8 @@ public sealed class AssetDatabase
 
     public Sprite LoadSprite(string path)
     {
+        // Most names are in their normal form already; such a name is looked up without asking the file system again.
+        if (_sprites.TryGetValue(path, out var known)) return known;
         var normalized = NormalizeContentPath(path, out var full);
         if (_sprites.TryGetValue(normalized, out var sprite)) return sprite;
         if (!File.Exists(full)) throw new AssetLoadException(normalized, "the sprite file does not exist");
