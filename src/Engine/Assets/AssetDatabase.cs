@@ -32,6 +32,7 @@ public sealed class AssetDatabase
     private readonly Dictionary<Type, AssetValueReader> _readers = new();
     private readonly List<DataAsset> _pendingHooks = new();
     private readonly HashSet<string> _plainFolders = new(StringComparer.Ordinal);
+    private TypeNameIndex? _typeNames;
     private int _loadDepth;
 
     public AssetDatabase(string contentRoot, params Assembly[] assetAssemblies)
@@ -236,13 +237,9 @@ public sealed class AssetDatabase
 
     private Type? FindAssetType(string fullName)
     {
-        foreach (var assembly in _assemblies)
-        {
-            var type = assembly.GetType(fullName, throwOnError: false);
-            if (type != null && typeof(DataAsset).IsAssignableFrom(type) && !type.IsAbstract) return type;
-        }
-
-        return null;
+        _typeNames ??= new TypeNameIndex(_assemblies);
+        var type = _typeNames.Find(fullName);
+        return type != null && typeof(DataAsset).IsAssignableFrom(type) && !type.IsAbstract ? type : null;
     }
 
     /// <summary>Whether an asset file may give <paramref name="type"/>'s field <paramref name="name"/> (for a nested value, say).</summary>
