@@ -18,6 +18,7 @@ public static class GameLauncher
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
+        StartTimeline.Restart();
         // The odds report is a tool of its own: it starts no scene and takes its own options.
         if (OddsReportOptions.IsRequested(args)) return OddsReport.Run(args, output, errors);
 
@@ -92,13 +93,15 @@ public static class GameLauncher
         using var tweenScope = Engine.Tweens.TweenRunner.Use(scene);
         var runner = script != null && !options.Headless ? new ScriptRunner(script, scene, input, application) : null;
         var window = options.Headless ? null : NewWindowHost(options, scene, input, application, runner, signals);
-        // The content loads and the scene is built on another thread while the window opens and
-        // shows its loading frame; the scene is only stepped on this one, once it is ready.
+        // The content loads and the scene is built and started on another thread while the window opens
+        // and shows its loading frame; from then on the scene lives on this thread alone.
         var composing = Task.Run(() =>
         {
             Compose(options, scene);
-            // The sprites of the first screen are decoded on other threads too, before the first frame needs them.
+            // The sprites of the first screen are decoded meanwhile, before the first frame needs them; only their upload needs the window.
             window?.PrefetchSprites();
+            scene.Start();
+            StartTimeline.Mark("scene started");
         });
         try
         {
@@ -115,6 +118,7 @@ public static class GameLauncher
         try
         {
             composing.GetAwaiter().GetResult();
+            StartTimeline.Mark("scene handed over");
         }
         catch (Exception e) when (e is AssetLoadException or Engine.Layouts.LayoutLoadException or Engine.Injection.InjectionException or SceneBuildException)
         {
@@ -138,14 +142,17 @@ public static class GameLauncher
     private static void Compose(DesktopOptions options, Scene scene)
     {
         var assets = ContentAssets(options);
-        var composing = System.Diagnostics.Stopwatch.StartNew();
         if (options.SampleUi) SampleUiScreen.Compose(scene, assets);
         else if (options.SampleUiFramework) Cratelore.Global.UI.Demo.UiFrameworkDemo.Compose(scene, assets);
         else if (options.SamplePresentation != null) PresentationSample.Compose(scene, assets, options.SamplePresentation);
-        else MainScene.Compose(scene, assets, options.Developer);
-        var composed = composing.Elapsed.TotalMilliseconds;
-        scene.Start();
-        Log.Info($"The scene was composed in {composed:F1} ms and started in {composing.Elapsed.TotalMilliseconds - composed:F1} ms.");
+        else
+        {
+            var sceneAssets = new Cratelore.Composition.MainSceneAssets(assets);
+            StartTimeline.Mark("content loaded");
+            MainScene.Compose(scene, sceneAssets, options.Developer);
+        }
+
+        StartTimeline.Mark("scene composed");
     }
 
     /// <summary>With --frames N, a measurement runs rounds of N frames (a short check that a screen is reachable).</summary>
@@ -189,14 +196,17 @@ public static class GameLauncher
 
     private static int RunWindowed(DesktopOptions options, RaylibHost host, ScriptRunner? runner, TextWriter output, TextWriter errors)
     {
-        if (options.FirstFrameOf != null)
+        host.FirstFrameShown = () =>
         {
-            host.FirstFrameShown = () =>
+            if (options.FirstFrameOf != null)
             {
                 output.WriteLine(StartBenchmark.FirstFrameLine);
+                output.WriteLine(StartTimeline.Describe());
                 output.Flush();
-            };
-        }
+            }
+
+            Log.Info($"The first frame was shown; the start took (ms since it began): {StartTimeline.Describe()}.");
+        };
 
         try
         {

@@ -19,11 +19,17 @@ public static class StartBenchmark
     {
         var bare = new List<double>();
         var game = new List<double>();
+        var moments = new Dictionary<string, List<double>>(StringComparer.Ordinal);
         for (var round = 0; round < rounds; round++)
         {
-            if (!TryTime("bare", contentDirectory, errors, out var bareMs) || !TryTime("game", contentDirectory, errors, out var gameMs)) return 3;
+            if (!TryTime("bare", contentDirectory, errors, out var bareMs, out _) || !TryTime("game", contentDirectory, errors, out var gameMs, out var timeline)) return 3;
             bare.Add(bareMs);
             game.Add(gameMs);
+            foreach (var (moment, value) in ParseTimeline(timeline))
+            {
+                if (!moments.TryGetValue(moment, out var values)) moments[moment] = values = new List<double>();
+                values.Add(value);
+            }
         }
 
         var c = CultureInfo.InvariantCulture;
@@ -34,7 +40,18 @@ public static class StartBenchmark
         output.WriteLine(string.Create(c, $"  bare Raylib window: {bareMedian:F0} ms median (rounds {string.Join(" ", bare.Select(v => v.ToString("F0", c)))})"));
         output.WriteLine(string.Create(c, $"  game, fresh start:  {gameMedian:F0} ms median (rounds {string.Join(" ", game.Select(v => v.ToString("F0", c)))})"));
         output.WriteLine(string.Create(c, $"  ratio:              {gameMedian / bareMedian:F2} (goal at most 1.50)"));
+        output.WriteLine(string.Create(c, $"  game's moments, median ms from the start of its Main: {string.Join("; ", moments.OrderBy(m => m.Key == StartTimeline.CompiledMethods ? double.MaxValue : FrameTiming.Median(m.Value)).Select(m => $"{m.Key} {FrameTiming.Median(m.Value):F0}"))}"));
         return 0;
+    }
+
+    /// <summary>The moments of the child's timeline line ("window opened=131.2; ..."); a line that is not one gives none.</summary>
+    internal static IEnumerable<(string Moment, double Value)> ParseTimeline(string? line)
+    {
+        foreach (var entry in (line ?? "").Split("; ", StringSplitOptions.RemoveEmptyEntries))
+        {
+            var equals = entry.LastIndexOf('=');
+            if (equals > 0 && double.TryParse(entry[(equals + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var value)) yield return (entry[..equals], value);
+        }
     }
 
     /// <summary>The child's side: a bare window showing one empty frame, then the report line.</summary>
@@ -50,9 +67,10 @@ public static class StartBenchmark
         return 0;
     }
 
-    private static bool TryTime(string what, string? contentDirectory, TextWriter errors, out double milliseconds)
+    private static bool TryTime(string what, string? contentDirectory, TextWriter errors, out double milliseconds, out string? timeline)
     {
         milliseconds = 0;
+        timeline = null;
         var start = new ProcessStartInfo
         {
             FileName = Environment.ProcessPath ?? "dotnet",
@@ -84,6 +102,8 @@ public static class StartBenchmark
         }
 
         milliseconds = clock.Elapsed.TotalMilliseconds;
+        // The game follows its first frame with its timeline; the bare window does not.
+        if (line == FirstFrameLine && what == "game") timeline = child.StandardOutput.ReadLine();
         var rest = child.StandardError.ReadToEnd();
         child.WaitForExit();
         if (line == FirstFrameLine) return true;

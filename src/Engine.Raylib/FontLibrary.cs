@@ -7,14 +7,15 @@ namespace Engine.Raylib;
 /// every size is sharp. A size that appears only for a moment (a label inside a scale animation)
 /// is drawn scaled from the nearest atlas instead; an atlas of its own is made once the size has
 /// held for a few frames. Each atlas holds Basic Latin, Latin-1, Cyrillic and common punctuation.
-/// Needs an open window.
+/// Texts are measured from the font file's advances, so that no atlas is made before a text is drawn.
+/// Making an atlas needs an open window.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     public const int MinPixelSize = 4;
     public const int MaxPixelSize = 256;
 
-    /// <summary>The size whose advances the layout measures with; large, so that rounding hardly shows.</summary>
+    /// <summary>The size whose advances the layout measures with (see <see cref="FontFileTextMetrics"/>).</summary>
     public const int MeasureSize = 128;
 
     /// <summary>Frames in a row a size must be drawn at before it gets an atlas of its own.</summary>
@@ -29,30 +30,21 @@ public sealed class FontLibrary : IDisposable
     private readonly Dictionary<int, (int Frames, long LastFrame)> _requests = new();
     private long _frame;
 
-    /// <param name="lineHeightEm">Ascender minus descender over units per em; DejaVu Sans has (1901 + 483) / 2048.</param>
-    public FontLibrary(string fontPath, float lineHeightEm = 2384f / 2048f)
-        : this(File.ReadAllBytes(fontPath), null, lineHeightEm)
+    /// <summary>Ascender minus descender over units per em of DejaVu Sans: (1901 + 483) / 2048.</summary>
+    public const float DejaVuLineHeightEm = 2384f / 2048f;
+
+    public FontLibrary(string fontPath, float lineHeightEm = DejaVuLineHeightEm)
+        : this(File.ReadAllBytes(fontPath), lineHeightEm)
     {
     }
 
-    /// <summary>A library whose measuring atlas was rasterised ahead of time (see <see cref="RasteriseMeasuringAtlas"/>).</summary>
-    public FontLibrary(byte[] fontData, FontRasterisation? measuring, float lineHeightEm = 2384f / 2048f)
+    public FontLibrary(byte[] fontData, float lineHeightEm = DejaVuLineHeightEm)
     {
         _fontData = fontData;
-        if (measuring is { PixelSize: MeasureSize })
-        {
-            var font = measuring.Upload();
-            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            _atlases[MeasureSize] = new FontAtlas(font, MeasureSize);
-        }
-
-        Metrics = new RaylibTextMetrics(Get(MeasureSize), lineHeightEm);
+        Metrics = new FontFileTextMetrics(fontData, lineHeightEm);
     }
 
-    /// <summary>The CPU half of the atlas the layout measures with; needs no window, so it can run while one opens.</summary>
-    public static FontRasterisation? RasteriseMeasuringAtlas(byte[] fontData) => FontRasterisation.Rasterise(fontData, MeasureSize, Codepoints);
-
-    public RaylibTextMetrics Metrics { get; }
+    public FontFileTextMetrics Metrics { get; }
 
     public int AtlasCount => _atlases.Count;
 
@@ -102,7 +94,6 @@ public sealed class FontLibrary : IDisposable
         FontAtlas? best = null;
         foreach (var (size, atlas) in _atlases)
         {
-            if (size == MeasureSize && _atlases.Count > 1) continue;
             if (best == null || Math.Abs(size - pixelSize) < Math.Abs(best.PixelSize - pixelSize)) best = atlas;
         }
 

@@ -32,7 +32,6 @@ public sealed class RaylibHost
     private UISystem? _ui;
     private RaylibInput? _device;
     private TexturePrefetch? _prefetch;
-    private Task<(byte[] Data, FontRasterisation? Measuring)>? _fontLoading;
 
     public RaylibHost(Scene scene, InputState input, ApplicationServices application, RaylibHostOptions options)
     {
@@ -53,15 +52,13 @@ public sealed class RaylibHost
     public void OpenWindow()
     {
         if (_windowOpen) return;
-        // The font's glyphs are rasterised on another thread meanwhile; only their texture needs the window.
-        _fontLoading ??= Task.Run(() =>
-        {
-            var data = File.ReadAllBytes(FontPath);
-            return (data, FontLibrary.RasteriseMeasuringAtlas(data));
-        });
-        RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, _options.TargetFps);
+        // The loading frame shows at once instead of waiting for its turn at the frame rate.
+        RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, targetFps: 0);
         _windowOpen = true;
+        StartTimeline.Mark("window opened");
         RaylibWindow.DrawLoadingFrame();
+        RL.SetTargetFPS(_options.TargetFps);
+        StartTimeline.Mark("loading frame shown");
     }
 
     /// <summary>Opens the window, runs until it closes or the frames are done, then quits and closes it.</summary>
@@ -86,8 +83,7 @@ public sealed class RaylibHost
         // Tweens made without a target join this scene's runner, as in the headless host.
         _tweens = TweenRunner.Use(_scene);
         OpenWindow();
-        var (fontData, measuring) = _fontLoading!.GetAwaiter().GetResult();
-        _fonts = new FontLibrary(fontData, measuring);
+        _fonts = new FontLibrary(FontPath);
         _device = new RaylibInput(_input);
         Attach(_scene, _prefetch);
     }
@@ -219,7 +215,9 @@ public sealed class RaylibHost
             }
 
             Frame(Math.Clamp(RL.GetFrameTime(), 0f, MaxDeltaSeconds), _options.ScreenshotPath != null ? screenshot : null);
-            if (FramesRun == 1) FirstFrameShown?.Invoke();
+            if (FramesRun != 1) continue;
+            StartTimeline.Mark("first frame shown");
+            FirstFrameShown?.Invoke();
         }
     }
 

@@ -15,13 +15,17 @@ public sealed class TexturePrefetch : IDisposable
 
     private TexturePrefetch(string contentRoot, IReadOnlyCollection<string> paths)
     {
-        _decoding = Task.Run(() => Parallel.ForEach(paths, path =>
+        _decoding = Task.Run(() =>
         {
-            var full = Path.Combine(contentRoot, path);
-            if (!File.Exists(full)) return;
-            var image = RL.LoadImage(full);
-            if (image.Width <= 0 || !_images.TryAdd(path, image)) RL.UnloadImage(image);
-        }));
+            Parallel.ForEach(paths, path =>
+            {
+                var full = Path.Combine(contentRoot, path);
+                if (!File.Exists(full)) return;
+                var image = RL.LoadImage(full);
+                if (image.Width <= 0 || !_images.TryAdd(path, image)) RL.UnloadImage(image);
+            });
+            StartTimeline.Mark("sprites decoded");
+        });
     }
 
     /// <summary>Starts decoding the files at <paramref name="paths"/> (relative to the content folder).</summary>

@@ -31,6 +31,8 @@ public sealed class AssetDatabase
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, AssetValueReader> _readers = new();
     private readonly List<DataAsset> _pendingHooks = new();
+    private readonly HashSet<string> _plainFolders = new(StringComparer.Ordinal);
+    private TypeNameIndex? _typeNames;
     private int _loadDepth;
 
     public AssetDatabase(string contentRoot, params Assembly[] assetAssemblies)
@@ -55,7 +57,7 @@ public sealed class AssetDatabase
             // Layout files are object trees, read by the layout loader, not data assets.
             if (relative.StartsWith(LayoutsFolder + "/", StringComparison.Ordinal)) continue;
             var name = Path.GetFileNameWithoutExtension(file);
-            if (ContentLinks.LeadsOutside(_root, _realRoot, file)) throw new AssetLoadException(relative, "a symbolic link leads out of the content folder");
+            if (ContentLinks.LeadsOutside(_root, _realRoot, file, _plainFolders)) throw new AssetLoadException(relative, "a symbolic link leads out of the content folder");
             if (_files.TryGetValue(name, out var other))
             {
                 throw new AssetLoadException(relative, $"an asset named \"{name}\" exists already in {other}");
@@ -118,6 +120,8 @@ public sealed class AssetDatabase
 
     public Sprite LoadSprite(string path)
     {
+        // Most names are in their normal form already; such a name is looked up without asking the file system again.
+        if (_sprites.TryGetValue(path, out var known)) return known;
         var normalized = NormalizeContentPath(path, out var full);
         if (_sprites.TryGetValue(normalized, out var sprite)) return sprite;
         if (!File.Exists(full)) throw new AssetLoadException(normalized, "the sprite file does not exist");
@@ -155,7 +159,7 @@ public sealed class AssetDatabase
             throw new AssetLoadException(path, "the path leaves the content folder");
         }
 
-        if (ContentLinks.LeadsOutside(_root, _realRoot, full)) throw new AssetLoadException(path, "a symbolic link leads out of the content folder");
+        if (ContentLinks.LeadsOutside(_root, _realRoot, full, _plainFolders)) throw new AssetLoadException(path, "a symbolic link leads out of the content folder");
 
         return Relative(full);
     }
@@ -233,13 +237,9 @@ public sealed class AssetDatabase
 
     private Type? FindAssetType(string fullName)
     {
-        foreach (var assembly in _assemblies)
-        {
-            var type = assembly.GetType(fullName, throwOnError: false);
-            if (type != null && typeof(DataAsset).IsAssignableFrom(type) && !type.IsAbstract) return type;
-        }
-
-        return null;
+        _typeNames ??= new TypeNameIndex(_assemblies);
+        var type = _typeNames.Find(fullName);
+        return type != null && typeof(DataAsset).IsAssignableFrom(type) && !type.IsAbstract ? type : null;
     }
 
     /// <summary>Whether an asset file may give <paramref name="type"/>'s field <paramref name="name"/> (for a nested value, say).</summary>
@@ -475,11 +475,11 @@ public sealed class AssetDatabase
             {
                 foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (field.IsDefined(typeof(NonSerializedAttribute), false) || field.IsInitOnly && !field.IsPublic && field.GetCustomAttribute<SerializeFieldAttribute>() == null) continue;
-                    var authored = field.IsPublic || field.GetCustomAttribute<SerializeFieldAttribute>() != null;
-                    if (!authored) continue;
+                    // Asked without building the attributes: most fields have none, and a start reads hundreds.
+                    if (field.IsNotSerialized || !field.IsPublic && !field.IsDefined(typeof(SerializeFieldAttribute), false)) continue;
                     var name = BackingFieldProperty(field.Name) ?? field.Name;
                     _byName.TryAdd(name, field);
+                    if (!field.IsDefined(typeof(FormerlySerializedAsAttribute), false)) continue;
                     foreach (var former in field.GetCustomAttributes<FormerlySerializedAsAttribute>()) _byName.TryAdd(former.OldName, field);
                 }
             }

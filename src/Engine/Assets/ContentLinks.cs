@@ -10,15 +10,27 @@ internal static class ContentLinks
         return target != null ? Path.GetFullPath(target.FullName) : folder;
     }
 
-    /// <summary>Whether any link on the way from the content folder to <paramref name="full"/> ends outside the folder.</summary>
-    public static bool LeadsOutside(string root, string realRoot, string full)
+    /// <summary>
+    /// Whether any link on the way from the content folder to <paramref name="full"/> ends outside the folder.
+    /// <paramref name="plainFolders"/> remembers the folders on the way that are no links, so that files
+    /// side by side do not ask about them again.
+    /// </summary>
+    public static bool LeadsOutside(string root, string realRoot, string full, HashSet<string>? plainFolders = null)
     {
         var current = root;
-        foreach (var part in Path.GetRelativePath(root, full).Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        var parts = Path.GetRelativePath(root, full).Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
+        for (var i = 0; i < parts.Length; i++)
         {
-            current = Path.Combine(current, part);
+            current = Path.Combine(current, parts[i]);
+            var folder = i < parts.Length - 1;
+            if (folder && plainFolders != null && plainFolders.Contains(current)) continue;
             var info = new FileInfo(current);
-            if (info.LinkTarget == null) continue;
+            if (info.LinkTarget == null)
+            {
+                if (folder) plainFolders?.Add(current);
+                continue;
+            }
+
             FileSystemInfo? target;
             try
             {

@@ -19,8 +19,7 @@ public sealed class LayoutLoader
 {
     private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, JsonElement> _parsed = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Type> _typesByFullName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<Type>> _typesByName = new(StringComparer.Ordinal);
+    private readonly ComponentTypes _componentTypes;
 
     public LayoutLoader(AssetDatabase assets, params Assembly[] componentAssemblies)
     {
@@ -41,17 +40,7 @@ public sealed class LayoutLoader
             }
         }
 
-        foreach (var assembly in componentAssemblies.Append(typeof(Component).Assembly).Distinct())
-        {
-            foreach (var type in assembly.GetTypes())
-            {
-                if (type.IsAbstract || !typeof(Component).IsAssignableFrom(type)) continue;
-                if (type.FullName is not { } fullName || type.IsGenericTypeDefinition) continue;
-                _typesByFullName[fullName] = type;
-                if (!_typesByName.TryGetValue(type.Name, out var sameName)) _typesByName[type.Name] = sameName = new List<Type>();
-                sameName.Add(type);
-            }
-        }
+        _componentTypes = new ComponentTypes(componentAssemblies.Append(typeof(Component).Assembly));
     }
 
     public AssetDatabase Assets { get; }
@@ -122,18 +111,5 @@ public sealed class LayoutLoader
     }
 
     /// <summary>A component type by its full name, or by its short name when one type of the allowed assemblies has it.</summary>
-    internal Type? FindComponentType(string name, out string? problem)
-    {
-        problem = null;
-        if (_typesByFullName.TryGetValue(name, out var type)) return type;
-        if (_typesByName.TryGetValue(name, out var candidates))
-        {
-            if (candidates.Count == 1) return candidates[0];
-            problem = $"\"{name}\" names several component types ({string.Join(", ", candidates.Select(c => c.FullName))}): give the full name";
-            return null;
-        }
-
-        problem = $"\"{name}\" is not a component type of the game or the engine";
-        return null;
-    }
+    internal Type? FindComponentType(string name, out string? problem) => _componentTypes.Find(name, out problem);
 }

@@ -124,6 +124,8 @@ public sealed class LayoutLoaderTests : IDisposable
     [InlineData("""{ "components": [ { "$type": "Nothing" } ] }""", "Broken", "$type", "not a component type")]
     [InlineData("""{ "components": [ { "$type": "Engine.Assets.Sprite" } ] }""", "Broken", "$type", "not a component type")]
     [InlineData("""{ "components": [ { "$type": "RectTransform" } ] }""", "Broken", "$type", "\"rect\"")]
+    [InlineData("""{ "components": [ { "$type": "Graphic" } ] }""", "Broken", "$type", "not a component type")]
+    [InlineData("""{ "components": [ { "$type": "Twin" } ] }""", "Broken", "$type", "names several component types (Engine.Tests.Layouts.TwinParts+First+Twin, Engine.Tests.Layouts.TwinParts+Second+Twin)")]
     [InlineData("""{ "children": [ { "name": "A", "components": [ { "$type": "Image", "Colour": "#FFFFFF" } ] } ] }""", "Broken/A", "Image.Colour", "no authored field")]
     [InlineData("""{ "components": [ { "$type": "LayoutHolder", "_icon": "Missing/Icon" } ] }""", "Broken", "LayoutHolder._icon", "names nothing")]
     [InlineData("""{ "components": [ { "$type": "LayoutHolder", "_icon": "." } ] }""", "Broken", "LayoutHolder._icon", "has no Image")]
@@ -147,6 +149,22 @@ public sealed class LayoutLoaderTests : IDisposable
         Assert.Contains(message, problem.Message);
         Assert.Contains("layouts/Broken.json", error.Message);
         Assert.Empty(Scene.Roots);
+    }
+
+    [Fact]
+    public void ComponentTypesAreFoundByTheirFullNamesNestedOnesIncludedAndByShortNamesOfTheEngine()
+    {
+        Write("layouts/Twins.json", """
+            { "components": [ { "$type": "Engine.Tests.Layouts.TwinParts+First+Twin" }, { "$type": "Engine.Tests.Layouts.TwinParts+Second+Twin" },
+                              { "$type": "Engine.UI.TextLabel" }, { "$type": "Image" } ] }
+            """);
+
+        var root = Loader().Instantiate(Scene, "Twins", null);
+
+        Assert.NotNull(root.GetComponent<TwinParts.First.Twin>());
+        Assert.NotNull(root.GetComponent<TwinParts.Second.Twin>());
+        Assert.NotNull(root.GetComponent<TextLabel>());
+        Assert.NotNull(root.GetComponent<Image>());
     }
 
     [Fact]
