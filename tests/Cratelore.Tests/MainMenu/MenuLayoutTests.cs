@@ -19,6 +19,7 @@ public sealed class MenuLayoutTests
     [InlineData(1080, 2400)]
     [InlineData(1200, 1600)]
     [InlineData(1600, 900)]
+    [InlineData(1280, 720)]
     public void EveryAreaStaysWholeOnScreenAndApartFromTheOthers(int width, int height)
     {
         using var run = RunIn(width, height);

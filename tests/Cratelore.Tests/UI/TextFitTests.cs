@@ -50,6 +50,10 @@ public sealed class TextFitTests
         var problems = new List<string>();
 
         Check(run, "the welcome window", problems);
+        // The widest nickname the field takes: its longest, of the widest letters.
+        var field = run.Get<InputField>("Canvas/Windows/WelcomeWindowCanvas/WelcomeWindow/Panel/NicknameInputField");
+        foreach (var letter in "ЩWЖMЩWЖMЩWЖMЩWЖMЩ") field.Append(letter);
+        Check(run, "the welcome window with the widest nickname", problems);
         run.Press("Canvas/Windows/WelcomeWindowCanvas/WelcomeWindow/Panel/ContinueButton");
         run.Settle();
         Check(run, "the menu", problems);
