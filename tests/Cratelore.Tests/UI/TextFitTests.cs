@@ -18,7 +18,7 @@ namespace Cratelore.Tests.UI;
 
 /// <summary>
 /// Every screen of the game, in each language, in a 540 × 960 phone window and a 1280 × 720 landscape one and
-/// measured with the game's own font: no label's laid-out text leaves its rectangle, nor the mask it is drawn in,
+/// measured with the game's own font: no label's laid-out text leaves its rectangle, nor the window, nor the mask it is drawn in,
 /// nor runs into the rim of the button it is the caption of, and none is drawn smaller than
 /// <see cref="SmallestTextPixels"/>. The screens: the menu and its windows, each window of a box's presentation,
 /// and the save-problem banner.
@@ -186,7 +186,7 @@ public sealed class TextFitTests
             var mask = label.SceneObject.GetComponentInParent<RectMask>();
             // Texts scrolled partly out of a scroll view are meant to be cut by its mask.
             if (mask != null && label.SceneObject.GetComponentInParent<ScrollRect>() != null && !Inside(label.RectTransform.WorldBounds, mask.RectTransform.WorldBounds, 0)) continue;
-            var bounds = label.RectTransform.WorldBounds;
+            var bounds = label.RectTransform.WorldBounds.Intersect(Rect.FromMinMax(Vector2.Zero, UISystem.For(run.Scene).ScreenSize));
             if (mask != null) bounds = bounds.Intersect(mask.RectTransform.WorldBounds);
             var face = ButtonFace(label);
             if (face != null) bounds = bounds.Intersect(face.Value);
