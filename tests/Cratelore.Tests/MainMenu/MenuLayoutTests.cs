@@ -19,6 +19,7 @@ public sealed class MenuLayoutTests
     [InlineData(1080, 2400)]
     [InlineData(1200, 1600)]
     [InlineData(1600, 900)]
+    [InlineData(1280, 720)]
     public void EveryAreaStaysWholeOnScreenAndApartFromTheOthers(int width, int height)
     {
         using var run = RunIn(width, height);
@@ -49,7 +50,8 @@ public sealed class MenuLayoutTests
     {
         using var run = RunIn(width, height);
 
-        var columnWidth = landscape ? height * 9f / 16f : width;
+        // A landscape window lays the column out on a 3:4 reference, shorter than the portrait one.
+        var columnWidth = landscape ? height * 3f / 4f : width;
         var column = new Rect((width - columnWidth) / 2, 0, columnWidth, height);
         foreach (var layer in new[] { "Canvas/Menu", "Canvas/Windows", "Canvas/Backdrop", "Canvas/Presentation/Windows", "Canvas/Presentation/RemainingItemsCounters" })
         {

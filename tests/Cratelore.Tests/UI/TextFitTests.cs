@@ -17,28 +17,43 @@ using Engine.UI;
 namespace Cratelore.Tests.UI;
 
 /// <summary>
-/// Every screen of the game, in each language, in a 540 × 960 window and measured with the game's own font:
-/// no label's laid-out text leaves its rectangle, nor the mask it is drawn in, nor runs into the rim of the
-/// button it is the caption of. The screens: the menu and its windows, each window of a box's presentation, and
-/// the save-problem banner.
+/// Every screen of the game, in each language, in a 540 × 960 phone window and a 1280 × 720 landscape one and
+/// measured with the game's own font: no label's laid-out text leaves its rectangle, nor the window, nor the mask it is drawn in,
+/// nor runs into the rim of the button it is the caption of, and none is drawn smaller than
+/// <see cref="SmallestTextPixels"/>. The screens: the menu and its windows, each window of a box's presentation,
+/// and the save-problem banner.
 /// </summary>
 public sealed class TextFitTests
 {
     /// <summary>Window pixels a line may stick out before it shows.</summary>
     private const float Tolerance = 1f;
 
+    /// <summary>The smallest font, in window pixels, that is still read without effort.</summary>
+    private const float SmallestTextPixels = 12f;
+
     private static readonly Lazy<FontFileTextMetrics> Font = new(() => new FontFileTextMetrics(Path.Combine(GameContent.Root, "fonts", "DejaVuSans.ttf")));
 
+    public static TheoryData<SystemLanguage, int, int> Windows => new()
+    {
+        { SystemLanguage.English, 540, 960 },
+        { SystemLanguage.Russian, 540, 960 },
+        { SystemLanguage.English, 1280, 720 },
+        { SystemLanguage.Russian, 1280, 720 },
+    };
+
     [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Russian)]
-    public void EveryLabelOfEveryScreenKeepsItsTextInside(SystemLanguage language)
+    [MemberData(nameof(Windows))]
+    public void EveryLabelOfEveryScreenKeepsItsTextInside(SystemLanguage language, int width, int height)
     {
         using var saving = new SavingScope(language);
-        using var run = Start(saving);
+        using var run = Start(saving, width, height);
         var problems = new List<string>();
 
         Check(run, "the welcome window", problems);
+        // The widest nickname the field takes: its longest, of the widest letters.
+        var field = run.Get<InputField>("Canvas/Windows/WelcomeWindowCanvas/WelcomeWindow/Panel/NicknameInputField");
+        foreach (var letter in "ЩWЖMЩWЖMЩWЖMЩWЖMЩ") field.Append(letter);
+        Check(run, "the welcome window with the widest nickname", problems);
         run.Press("Canvas/Windows/WelcomeWindowCanvas/WelcomeWindow/Panel/ContinueButton");
         run.Settle();
         Check(run, "the menu", problems);
@@ -87,12 +102,11 @@ public sealed class TextFitTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Russian)]
-    public void EveryWindowOfTheBoxPresentationKeepsItsTextInside(SystemLanguage language)
+    [MemberData(nameof(Windows))]
+    public void EveryWindowOfTheBoxPresentationKeepsItsTextInside(SystemLanguage language, int width, int height)
     {
         using var saving = new SavingScope(language);
-        using var run = Start(saving);
+        using var run = Start(saving, width, height);
         run.Welcome();
         var problems = new List<string>();
         var seen = new HashSet<string>();
@@ -107,14 +121,13 @@ public sealed class TextFitTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Russian)]
-    public void TheSaveProblemBannerKeepsItsTextInside(SystemLanguage language)
+    [MemberData(nameof(Windows))]
+    public void TheSaveProblemBannerKeepsItsTextInside(SystemLanguage language, int width, int height)
     {
         using var saving = new SavingScope(language);
         // A directory where the temporary file goes: the folder check and every save fail.
         Directory.CreateDirectory(saving.Store.TemporaryPath);
-        using var run = Start(saving);
+        using var run = Start(saving, width, height);
         var problems = new List<string>();
 
         Check(run, "the banner of a folder that keeps nothing", problems);
@@ -131,11 +144,11 @@ public sealed class TextFitTests
     private static void AssertNone(List<string> problems, SystemLanguage language) =>
         Assert.True(problems.Count == 0, $"In {language}:{Environment.NewLine}{string.Join(Environment.NewLine, problems)}");
 
-    private static MenuRun Start(SavingScope saving)
+    private static MenuRun Start(SavingScope saving, int width, int height)
     {
         var run = new MenuRun(saving, content: GameContent.Root);
         var ui = UISystem.For(run.Scene);
-        ui.ScreenSize = new Vector2(540, 960);
+        ui.ScreenSize = new Vector2(width, height);
         ui.TextMetrics = Font.Value;
         return run;
     }
@@ -173,7 +186,7 @@ public sealed class TextFitTests
             var mask = label.SceneObject.GetComponentInParent<RectMask>();
             // Texts scrolled partly out of a scroll view are meant to be cut by its mask.
             if (mask != null && label.SceneObject.GetComponentInParent<ScrollRect>() != null && !Inside(label.RectTransform.WorldBounds, mask.RectTransform.WorldBounds, 0)) continue;
-            var bounds = label.RectTransform.WorldBounds;
+            var bounds = label.RectTransform.WorldBounds.Intersect(Rect.FromMinMax(Vector2.Zero, UISystem.For(run.Scene).ScreenSize));
             if (mask != null) bounds = bounds.Intersect(mask.RectTransform.WorldBounds);
             var face = ButtonFace(label);
             if (face != null) bounds = bounds.Intersect(face.Value);
@@ -181,6 +194,13 @@ public sealed class TextFitTests
             if (!Inside(text, bounds, Tolerance))
             {
                 problems.Add($"{screen}: \"{label.SceneObject.Path}\" \"{label.Text}\" at {Show(text)} leaves {Show(bounds)}");
+            }
+
+            var toWorld = label.RectTransform.LocalToWorld;
+            var pixels = label.FontSize * new Vector2(toWorld.M21, toWorld.M22).Length();
+            if (pixels < SmallestTextPixels - 0.05f)
+            {
+                problems.Add($"{screen}: \"{label.SceneObject.Path}\" \"{label.Text}\" is drawn at {pixels:F1} px, under {SmallestTextPixels} px");
             }
         }
     }
