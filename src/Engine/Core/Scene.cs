@@ -1,4 +1,3 @@
-using System.Buffers;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Input;
@@ -23,6 +22,8 @@ public sealed class Scene : IDisposable
     private readonly List<object> _destroyQueue = new();
     private readonly List<IFrameSystem> _earlySystems = new();
     private readonly List<IFrameSystem> _lateSystems = new();
+    private readonly SnapshotArrays<Component> _componentSnapshots = new();
+    private readonly SnapshotArrays<SceneObject> _childSnapshots = new();
     private int _freedUpdateSlots;
     private bool _ended;
 
@@ -317,7 +318,7 @@ public sealed class Scene : IDisposable
             if (IsStarted && o.Components.Count > 0)
             {
                 // Hooks may add or remove components and children, so walk a snapshot of each list.
-                var components = Snapshot(o.Components, out var count);
+                var components = _componentSnapshots.Copy(o.Components, out var count);
                 try
                 {
                     for (var i = 0; i < count; i++)
@@ -330,13 +331,13 @@ public sealed class Scene : IDisposable
                 }
                 finally
                 {
-                    ArrayPool<Component>.Shared.Return(components, clearArray: true);
+                    _componentSnapshots.GiveBack(components, count);
                 }
             }
         }
 
         if (o.Children.Count == 0) return;
-        var children = Snapshot(o.Children, out var childCount);
+        var children = _childSnapshots.Copy(o.Children, out var childCount);
         try
         {
             for (var i = 0; i < childCount; i++)
@@ -347,16 +348,8 @@ public sealed class Scene : IDisposable
         }
         finally
         {
-            ArrayPool<SceneObject>.Shared.Return(children, clearArray: true);
+            _childSnapshots.GiveBack(children, childCount);
         }
-    }
-
-    private static T[] Snapshot<T>(IReadOnlyList<T> list, out int count)
-    {
-        count = list.Count;
-        var copy = ArrayPool<T>.Shared.Rent(count);
-        for (var i = 0; i < count; i++) copy[i] = list[i];
-        return copy;
     }
 
     internal void RefreshEnabledState(Component c)
