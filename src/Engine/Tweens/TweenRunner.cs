@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
 
@@ -73,6 +74,8 @@ public sealed class TweenRunner : IFrameSystem
     public void Tick(FrameTime time)
     {
         var frame = time.FrameCount;
+        var scaled = time.DeltaTime;
+        var unscaled = time.UnscaledDeltaTime;
         var anyGone = false;
         var i = 0;
         // One handler guards the whole pass: a tween that throws is logged and killed, and the pass goes on after it.
@@ -80,9 +83,10 @@ public sealed class TweenRunner : IFrameSystem
         {
             try
             {
-                for (; i < _tweens.Count; i++)
+                // Tweens made during the pass are appended: the span seen so far stays valid, and the outer loop takes it again for them.
+                for (var tweens = CollectionsMarshal.AsSpan(_tweens); i < tweens.Length; i++)
                 {
-                    var tween = _tweens[i];
+                    var tween = tweens[i];
                     if (tween.Killed || tween.Parent != null)
                     {
                         anyGone = true;
@@ -97,7 +101,7 @@ public sealed class TweenRunner : IFrameSystem
                     }
 
                     if (tween.Paused) continue;
-                    var delta = tween.CreatedFrame == frame ? 0d : tween.Unscaled ? time.UnscaledDeltaTime : time.DeltaTime;
+                    var delta = tween.CreatedFrame == frame ? 0d : tween.Unscaled ? unscaled : scaled;
                     tween.Advance(delta);
                     anyGone |= tween.Killed;
                 }
