@@ -20,7 +20,14 @@ public sealed class TweenRunner : IFrameSystem
     private readonly List<Tween> _tweens = new(256);
     private readonly FrameTime _time;
 
-    private TweenRunner(FrameTime time) => _time = time;
+    private TweenRunner(Scene scene)
+    {
+        Scene = scene;
+        _time = scene.Time;
+    }
+
+    /// <summary>The scene whose frames play these tweens.</summary>
+    internal Scene Scene { get; }
 
     /// <summary>The runner that untargeted tweens and sequences join: the one in use in this call context, else the installed one.</summary>
     public static TweenRunner Current => Scoped.Value ?? _default ??
@@ -48,7 +55,7 @@ public sealed class TweenRunner : IFrameSystem
         lock (ByScene)
         {
             if (ByScene.TryGetValue(scene, out var runner)) return runner;
-            runner = new TweenRunner(scene.Time);
+            runner = new TweenRunner(scene);
             ByScene.Add(scene, runner);
             scene.AddSystem(runner, FramePhase.Late);
             return runner;
