@@ -223,6 +223,27 @@ public sealed class Animator : Component
 
     private static float Normalized(float time, float length) => length > 0f ? time / length : 1f;
 
+    /// <summary>
+    /// Binds the clip of every state to the objects below now, and finds the receivers of its events, so
+    /// that playing a state later binds and looks up nothing: for an animator that stays switched off
+    /// until something happens (a level reached, say).
+    /// </summary>
+    public void BindClips()
+    {
+        if (_controller == null) return;
+        if (_bindings == null || _bindings.Owner != this) _bindings = new ClipBindings(this);
+        for (var i = 0; i < _controller.StateCount; i++)
+        {
+            var clip = _controller.State(i).Clip;
+            if (clip == null) continue;
+            if (!_bindings.Clips.ContainsKey(clip)) _bindings.Clips[clip] = BoundClip.Bind(clip, SceneObject);
+            foreach (var e in clip.OrderedEvents)
+            {
+                foreach (var component in SceneObject.Components) EventReceivers.For(component.GetType(), e.Function);
+            }
+        }
+    }
+
     private void ApplyPose()
     {
         var clip = _controller!.State(_state).Clip;

@@ -15,7 +15,7 @@ namespace Engine.Tweens;
 /// </summary>
 public abstract class Tween
 {
-    private const double EndTolerance = 1e-6;
+    internal const double EndTolerance = 1e-6;
 
     private Action? _onComplete;
     private Action? _onKill;
@@ -141,9 +141,10 @@ public abstract class Tween
     internal bool IsLinkDestroyed =>
         (_linkComponent != null && _linkComponent.IsDestroyed) || (_linkObject != null && _linkObject.IsDestroyed);
 
+    internal bool HasUpdateCallback => _onUpdate != null;
+
     /// <summary>Plays on by <paramref name="seconds"/>; a tween that reaches its end dies.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void Advance(double seconds)
+    internal virtual void Advance(double seconds)
     {
         Goto(Position + seconds);
         if (Completed) Kill();

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
 
@@ -19,7 +20,14 @@ public sealed class TweenRunner : IFrameSystem
     private readonly List<Tween> _tweens = new(256);
     private readonly FrameTime _time;
 
-    private TweenRunner(FrameTime time) => _time = time;
+    private TweenRunner(Scene scene)
+    {
+        Scene = scene;
+        _time = scene.Time;
+    }
+
+    /// <summary>The scene whose frames play these tweens.</summary>
+    internal Scene Scene { get; }
 
     /// <summary>The runner that untargeted tweens and sequences join: the one in use in this call context, else the installed one.</summary>
     public static TweenRunner Current => Scoped.Value ?? _default ??
@@ -47,7 +55,7 @@ public sealed class TweenRunner : IFrameSystem
         lock (ByScene)
         {
             if (ByScene.TryGetValue(scene, out var runner)) return runner;
-            runner = new TweenRunner(scene.Time);
+            runner = new TweenRunner(scene);
             ByScene.Add(scene, runner);
             scene.AddSystem(runner, FramePhase.Late);
             return runner;
@@ -73,6 +81,8 @@ public sealed class TweenRunner : IFrameSystem
     public void Tick(FrameTime time)
     {
         var frame = time.FrameCount;
+        var scaled = time.DeltaTime;
+        var unscaled = time.UnscaledDeltaTime;
         var anyGone = false;
         var i = 0;
         // One handler guards the whole pass: a tween that throws is logged and killed, and the pass goes on after it.
@@ -80,9 +90,10 @@ public sealed class TweenRunner : IFrameSystem
         {
             try
             {
-                for (; i < _tweens.Count; i++)
+                // Tweens made during the pass are appended: the span seen so far stays valid, and the outer loop takes it again for them.
+                for (var tweens = CollectionsMarshal.AsSpan(_tweens); i < tweens.Length; i++)
                 {
-                    var tween = _tweens[i];
+                    var tween = tweens[i];
                     if (tween.Killed || tween.Parent != null)
                     {
                         anyGone = true;
@@ -97,7 +108,7 @@ public sealed class TweenRunner : IFrameSystem
                     }
 
                     if (tween.Paused) continue;
-                    var delta = tween.CreatedFrame == frame ? 0d : tween.Unscaled ? time.UnscaledDeltaTime : time.DeltaTime;
+                    var delta = tween.CreatedFrame == frame ? 0d : tween.Unscaled ? unscaled : scaled;
                     tween.Advance(delta);
                     anyGone |= tween.Killed;
                 }

@@ -77,7 +77,7 @@ public static class Tweening
     public static Tween Replay<T>(Component target, Tween tween, T endValue, float duration)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (tween.Runner != null && TweenRunner.Of(target.Scene) != tween.Runner)
+        if (tween.Runner != null && tween.Runner.Scene != target.Scene)
         {
             throw new ArgumentException("A tween is replayed in the scene it was made in.", nameof(target));
         }

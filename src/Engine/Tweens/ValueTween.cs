@@ -35,6 +35,29 @@ internal sealed class ValueTween<T> : Tween
 
     protected override void Startup() => _start = _getter();
 
+    internal override void Advance(double seconds)
+    {
+        // The common frame, inside a loop of a started tween with no update callback, skips the general
+        // path's checks; a frame that starts, wraps, ends or lands on a loop boundary takes that path.
+        var played = Position + seconds - DelaySeconds;
+        double duration = _duration;
+        if (Started && !Completed && !Killed && !HasUpdateCallback && played > EndTolerance && duration > 0 &&
+            (LoopCount < 0 || played < duration * Math.Max(LoopCount, 1) - EndTolerance))
+        {
+            var whole = Math.Floor(played / duration);
+            var local = played - whole * duration;
+            if (local > EndTolerance && local < duration && whole < int.MaxValue)
+            {
+                Position += seconds;
+                if (LoopKind == LoopType.Yoyo && ((long)whole & 1) == 1) local = duration - local;
+                ApplyLoop((long)whole, local);
+                return;
+            }
+        }
+
+        base.Advance(seconds);
+    }
+
     protected override void ApplyLoop(long loop, double local)
     {
         var progress = _duration > 0 ? (float)(local / _duration) : 1f;

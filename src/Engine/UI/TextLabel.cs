@@ -11,6 +11,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class TextLabel : Graphic
 {
+    // A short text (a count, say) that grows by a digit or two fits the room first made for it.
+    private const int MinCapacity = 16;
     private readonly List<RichCharacter> _characters = new();
     private readonly List<string> _linkIds = new();
     private string? _text = string.Empty;
@@ -52,11 +54,19 @@ public sealed class TextLabel : Graphic
     public void SetText(ReadOnlySpan<char> text)
     {
         if (CurrentText.SequenceEqual(text)) return;
-        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, 2 * _chars.Length)];
+        if (_chars.Length < text.Length) _chars = new char[Math.Max(Math.Max(text.Length, 2 * _chars.Length), MinCapacity)];
         text.CopyTo(_chars);
         _charCount = text.Length;
         _text = null;
         _textDirty = true;
+    }
+
+    /// <summary>Sets the text to <paramref name="number"/> in invariant digits, written as characters (see <see cref="SetText(ReadOnlySpan{char})"/>).</summary>
+    public void SetNumber(int number)
+    {
+        Span<char> digits = stackalloc char[11];
+        number.TryFormat(digits, out var written, default, System.Globalization.CultureInfo.InvariantCulture);
+        SetText(digits[..written]);
     }
 
     private ReadOnlySpan<char> CurrentText => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _charCount);
@@ -200,6 +210,7 @@ public sealed class TextLabel : Graphic
         var size = RectTransform.Size;
         var metricsVersion = UISystem.MetricsVersion;
         if (!_textDirty && !_layoutDirty && size == _laidOutSize && metricsVersion == _laidOutMetricsVersion) return;
+        if (_textDirty && _characters.Capacity < MinCapacity) _characters.Capacity = MinCapacity;
         if (_textDirty) RichTextParser.Parse(CurrentText, _richText, _characters, _linkIds);
         _textDirty = false;
         _layoutDirty = false;
@@ -214,7 +225,7 @@ public sealed class TextLabel : Graphic
     private void Layout(ITextMetrics metrics, Rect rect)
     {
         var count = _characters.Count;
-        if (_glyphs.Length < count) _glyphs = new TextGlyph[Math.Max(count, _glyphs.Length * 2)];
+        if (_glyphs.Length < count) _glyphs = new TextGlyph[Math.Max(Math.Max(count, _glyphs.Length * 2), MinCapacity)];
         _glyphCount = count;
         _lineCount = 0;
         _lineHeight = metrics.GetLineHeight(_fontSize);

@@ -22,10 +22,21 @@ public class MenuSteadyStateTests
         Assert.Equal(0.0, perFrame);
     }
 
-    [Fact]
-    public void MiningEveryFrameAllocatesNothingOnceEveryCoinHasFlown()
+    public static TheoryData<string, int> MiningCases => new()
     {
-        // The road's Vrasker is reached and the pass is at its top level, so no unlock or reward opens a window meanwhile;
+        // Where the measured frames begin: the Vrasker mined for, its trophies (its best too).
+        { "QuennaName", 100 },
+        // The top rank, above a thousand trophies: the count is the widest text the counter has shown.
+        { "QuennaName", 1500 },
+        // From no trophies on another Vrasker: ranks are reached while measuring.
+        { "SprigName", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MiningCases))]
+    public void MiningEveryFrameAllocatesNothingOnceEveryCoinHasFlown(string measured, int trophies)
+    {
+        // The road's Vrasker is reached and the pass is at its top level while the coins first fly, so no unlock or reward opens a window;
         // a random of its own keeps the mined amounts the same whatever other tests draw.
         using var random = Engine.Randomness.GlobalRandom.Use(new Engine.Randomness.XorShiftRandom(1));
         using var saving = new SavingScope();
@@ -34,25 +45,42 @@ public class MenuSteadyStateTests
             Nickname = "Kai",
             SelectedVraskerNameKey = "QuennaName",
             Pass = new PassInfo(0, 5),
-            UnlockedVraskers = [new UnlockedVraskerData("QuennaName") { MaxReachedTrophiesAmount = 100 }, new UnlockedVraskerData("BrumbleName")],
+            UnlockedVraskers =
+            [
+                new UnlockedVraskerData("QuennaName") { MaxReachedTrophiesAmount = trophies, ActualTrophiesAmount = trophies },
+                new UnlockedVraskerData("BrumbleName"),
+                new UnlockedVraskerData("SprigName"),
+            ],
         });
         using var run = new MenuRun(saving);
         var mining = run.Get<Engine.UI.Button>("Canvas/Menu/MiningButton");
         var builds = run.Scene.GetSystem<Engine.UI.UISystem>()!.StructureBuilds;
-        for (var i = 0; i < 600; i++)
+        var warmUp = measured == "QuennaName" ? 600 : 300;
+        for (var i = 0; i < warmUp; i++)
         {
             mining.Press();
             run.Host.Step();
         }
 
+        if (measured != "QuennaName")
+        {
+            // The first press for a Vrasker just selected still allocates a little (about 240 bytes, once); it is not measured.
+            run.Player.SelectVrasker(measured);
+            mining.Press();
+        }
+
+        run.Host.Step();
+        var rank = run.Text("Canvas/Menu/RankCounter/Badge/Rank/Text");
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
+        const int frames = 120;
+        for (var i = 0; i < frames; i++)
         {
             mining.Press();
             run.Host.Step();
         }
 
-        Assert.Equal(0.0, (GC.GetAllocatedBytesForCurrentThread() - before) / 120.0);
+        Assert.Equal(0.0, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames);
         Assert.Equal(builds, run.Scene.GetSystem<Engine.UI.UISystem>()!.StructureBuilds);
+        if (measured != "QuennaName") Assert.NotEqual(rank, run.Text("Canvas/Menu/RankCounter/Badge/Rank/Text"));
     }
 }

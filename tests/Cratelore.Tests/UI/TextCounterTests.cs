@@ -66,6 +66,22 @@ public class TextCounterTests
     }
 
     [Fact]
+    public void ASecondNumberIsWrittenWithTheCountAndAPlainCountLaterDropsIt()
+    {
+        _counter.CountWith(0, 10, "{0}/{1}", 120);
+        Step(4);
+        Assert.Equal("2/120", _label.Text);
+
+        _counter.CountWith(2, 30, "{0}/{1}", 1610);
+        Step(20);
+        Assert.Equal("30/1610", _label.Text);
+
+        _counter.Count(30, 31, "{0}");
+        Step(20);
+        Assert.Equal("31", _label.Text);
+    }
+
+    [Fact]
     public void NewCountStopsTheRunningOneWhereItStands()
     {
         _counter.Count(0, 100);

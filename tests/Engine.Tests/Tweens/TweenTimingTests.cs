@@ -89,6 +89,25 @@ public class TweenTimingTests
         Assert.False(tween.IsActive);
     }
 
+    [Theory]
+    [InlineData(-1, LoopType.Yoyo, 0f)]
+    [InlineData(3, LoopType.Restart, 0.25f)]
+    [InlineData(4, LoopType.Yoyo, 0.3f)]
+    public void AFrameInsideALoopShowsWhatTheGeneralPathShows(int loops, LoopType type, float delay)
+    {
+        // An update callback sends a tween down the general path; the same tween without one takes the quick one.
+        using var f = new TweenFixture();
+        float quick = 0f, general = 0f;
+        Tweening.To(() => quick, v => quick = v, 1f, 0.7f).SetLoops(loops, type).SetDelay(delay).SetEase(Ease.OutBack);
+        Tweening.To(() => general, v => general = v, 1f, 0.7f).SetLoops(loops, type).SetDelay(delay).SetEase(Ease.OutBack).OnUpdate(() => { });
+        float[] deltas = [0.05f, 0.1f, 0.35f, 0.0166f, 0.2f];
+        for (var i = 0; i < 60; i++)
+        {
+            f.Step(1, deltas[i % deltas.Length]);
+            Assert.Equal(general, quick);
+        }
+    }
+
     public static TheoryData<int, LoopType, float[]> LoopCases => new()
     {
         { 2, LoopType.Restart, new[] { 0.5f, 1f, 0.5f, 1f, 1f } },

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cratelore.Global.SavingSystem;
 using Cratelore.Global.UI.Effects;
 using Engine.Animation;
@@ -25,7 +24,6 @@ public sealed class PassTokensPanel : Component
     // Zero tokens at level 0: the first redraw counts from 0.
     private PassInfo _previousPassInfo;
     private ValidatablePlayerData? _player;
-    private readonly CountOverTargetFormats _tokensFormats = new(TokensFormat);
 
     protected override void Awake()
     {
@@ -34,6 +32,9 @@ public sealed class PassTokensPanel : Component
         _player.OnPassInfoChanged += UpdatePanel;
         _player.OnPassLevelChanged += OnPassLevelChanged;
     }
+
+    // The level animation binds its clips now rather than on the first level reached.
+    protected override void Start() => _passLevelAnimator.BindClips();
 
     protected override void OnDestroy()
     {
@@ -45,13 +46,10 @@ public sealed class PassTokensPanel : Component
     private void UpdatePanel(PassInfo info)
     {
         var target = _passConfig.GetTargetTokens(info.PassLevel);
-        // The counter's format is made once per target, and the level is written as characters.
-        var format = _tokensFormats.For(target);
+        // The target and the level are written as characters, so that a new level makes no string.
         var shown = ShownTokens(info);
-        _passTokensTextCounter.Count(ShownTokens(_previousPassInfo), shown, format);
-        Span<char> level = stackalloc char[16];
-        if (info.PassLevel.TryFormat(level, out var written, default, CultureInfo.InvariantCulture)) _passLevelText.SetText(level[..written]);
-        else _passLevelText.Text = info.PassLevel.ToString(CultureInfo.InvariantCulture);
+        _passTokensTextCounter.CountWith(ShownTokens(_previousPassInfo), shown, TokensFormat, target);
+        _passLevelText.SetNumber(info.PassLevel);
         // A level whose target is 0 is complete from the start.
         _passTokensSlider.Value = target > 0 ? (float)shown / target : 1f;
         _previousPassInfo = info;

@@ -1,8 +1,6 @@
-using System.Collections;
 using Cratelore.Vraskers;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Routines;
 
 namespace Cratelore.TrophyRoad;
 
@@ -14,9 +12,11 @@ public sealed class AnimatedRankPanel : RankPanel
     [Required] internal string _trophiesCountBoolName = "TrophiesCount";
     internal float _trophiesCountingAnimTime = 0.5f;
 
-    // When each count's animation ends; one routine ends them in turn, so counting on every press starts no routine of its own.
+    // When each count's animation ends; the panel's update ends them in turn, so counting on every press starts nothing.
     private readonly Queue<double> _countEnds = new();
-    private RoutineHandle? _endingCounts;
+
+    // The rank-up and counting animations bind their clips now rather than on the first rank or count.
+    protected override void OnStart() => _animator.BindClips();
 
     protected override void ProcessRankUp(ValidatableUnlockedVraskerData vrasker)
     {
@@ -29,27 +29,20 @@ public sealed class AnimatedRankPanel : RankPanel
         if (PreviousActualTrophies >= vrasker.ActualTrophiesAmount) return;
         _animator.ResetTrigger(_rankUpTriggerName);
         _animator.Enabled = true;
-        var running = _endingCounts is { IsRunning: true };
-        // Ends left by a routine that was stopped (the panel switched off) are not waited for.
-        if (!running) _countEnds.Clear();
         _animator.SetBool(_trophiesCountBoolName, true);
         _countEnds.Enqueue(Time.Time + Math.Max(0f, _trophiesCountingAnimTime));
-        if (!running) _endingCounts = StartRoutine(EndCounts());
     }
 
     /// <summary>Clears the counting bool at the end of each count, as a wait of its own after each rise would.</summary>
-    private IEnumerator EndCounts()
+    protected override void Update()
     {
-        while (_countEnds.Count > 0)
+        while (_countEnds.Count > 0 && Time.Time >= _countEnds.Peek() - 1e-9)
         {
-            if (Time.Time >= _countEnds.Peek() - 1e-9)
-            {
-                _countEnds.Dequeue();
-                _animator.SetBool(_trophiesCountBoolName, false);
-                continue;
-            }
-
-            yield return null;
+            _countEnds.Dequeue();
+            _animator.SetBool(_trophiesCountBoolName, false);
         }
     }
+
+    // Ends left while the panel was switched off are not waited for.
+    protected override void OnDisable() => _countEnds.Clear();
 }

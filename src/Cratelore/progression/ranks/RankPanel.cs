@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cratelore.Global.SavingSystem;
 using Cratelore.Vraskers;
 using Cratelore.Vraskers.UI;
@@ -45,7 +44,7 @@ public class RankPanel : UnlockedVraskerInfoPanel
         if (info.Rank != _previousRankInfo.Rank)
         {
             _rankIcon.Sprite = info.RankIcon;
-            _rankText.Text = info.Rank.ToString(CultureInfo.InvariantCulture);
+            _rankText.SetNumber(info.Rank);
             _previousRankInfo = info;
             ProcessRankUp(vrasker);
         }

@@ -20,15 +20,14 @@ public sealed class TrophiesPanel : UnlockedVraskerInfoPanel
     [Required] internal RanksConfig _ranksConfig = null!;
 
     private int _previousTrophiesAmount;
-    private readonly CountOverTargetFormats _requiredFormats = new(RequiredTrophiesFormat);
 
     public override void UpdatePanel(ValidatableUnlockedVraskerData vrasker)
     {
         var trophies = vrasker.ActualTrophiesAmount;
         var current = _ranksConfig.GetRankInfoByRank(_ranksConfig.GetRank(trophies));
         var next = _ranksConfig.GetRankInfoByRank(current.Rank + 1);
-        var format = _showRequiredTrophies ? _requiredFormats.For(next.TrophiesRequired) : TextCounter.DefaultCounterFormat;
-        _trophiesTextCounter.Count(_previousTrophiesAmount, trophies, format);
+        var format = _showRequiredTrophies ? RequiredTrophiesFormat : TextCounter.DefaultCounterFormat;
+        _trophiesTextCounter.CountWith(_previousTrophiesAmount, trophies, format, next.TrophiesRequired);
         _previousTrophiesAmount = trophies;
         var span = next.TrophiesRequired - current.TrophiesRequired;
         // At the top rank the next rank is the same one: the bar is full.

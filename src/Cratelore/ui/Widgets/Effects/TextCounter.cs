@@ -22,6 +22,8 @@ public sealed class TextCounter : Component
     // One tween is made on the first count and played again for every later one, so counting allocates nothing.
     private Tween? _tween;
     private int _current;
+    // The second number of a format such as "{0}/{1}" (a target the count runs towards), written as characters with the count.
+    private int _fixedNumber;
     // Each format is parsed once (a counter of trophies shows one per rank threshold).
     private readonly Dictionary<string, CompositeFormat> _parsedFormats = new(StringComparer.Ordinal);
     private int? _shownNumber;
@@ -35,8 +37,16 @@ public sealed class TextCounter : Component
 
     public bool IsCounting => _countingTween != null;
 
-    public void Count(int startNumber, int targetNumber, string? format = null, float delay = 0)
+    public void Count(int startNumber, int targetNumber, string? format = null, float delay = 0) =>
+        CountWith(startNumber, targetNumber, format, 0, delay);
+
+    /// <summary>
+    /// Counts as <see cref="Count"/> does with a format of two numbers: <c>{0}</c> the count and <c>{1}</c>
+    /// <paramref name="fixedNumber"/> ("{0}/{1}" shows "37/120"), so that a new fixed number makes no new format.
+    /// </summary>
+    public void CountWith(int startNumber, int targetNumber, string format, int fixedNumber, float delay = 0)
     {
+        _fixedNumber = fixedNumber;
         _counterTextFormat = format;
         _countingTween?.Kill();
         _current = startNumber;
@@ -78,7 +88,7 @@ public sealed class TextCounter : Component
         }
 
         Span<char> text = stackalloc char[128];
-        if (text.TryWrite(CultureInfo.InvariantCulture, composite, out var written, number)) label.SetText(text[..written]);
-        else label.Text = string.Format(CultureInfo.InvariantCulture, composite, number);
+        if (text.TryWrite(CultureInfo.InvariantCulture, composite, out var written, number, _fixedNumber)) label.SetText(text[..written]);
+        else label.Text = string.Format(CultureInfo.InvariantCulture, composite, number, _fixedNumber);
     }
 }
