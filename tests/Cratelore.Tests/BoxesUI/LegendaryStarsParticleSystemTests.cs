@@ -12,6 +12,7 @@ using Engine.UI;
 namespace Cratelore.Tests.BoxesUI;
 
 /// <summary>The star emitter alone on a canvas, at 60 frames a second.</summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class LegendaryStarsParticleSystemTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Cratelore.VraskPass;
 
 namespace Cratelore.Tests.MainMenu;
 
+[Collection(AllocationMeasurements.Name)]
 public class MenuSteadyStateTests
 {
     [Fact]

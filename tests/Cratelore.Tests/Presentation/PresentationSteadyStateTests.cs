@@ -12,6 +12,7 @@ namespace Cratelore.Tests.Presentation;
 /// window opens or closes or passes to its next step (and the frame after) still make routines and tweens, and are
 /// left out.
 /// </summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class PresentationSteadyStateTests
 {
     // Seeds whose second opening shows only windows the first showed already: a new Vrasker, points, coins and gems.
