@@ -53,7 +53,10 @@ public sealed class FontLibrary : IDisposable
     {
         pixelSize = Math.Clamp(pixelSize, MinPixelSize, MaxPixelSize);
         if (_atlases.TryGetValue(pixelSize, out var atlas)) return atlas;
+        // At small sizes the rasteriser warns, once per wide glyph, that it outgrows the size; the glyph is still rasterised whole.
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var font = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", _fontData, pixelSize, Codepoints, Codepoints.Length);
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         atlas = new FontAtlas(font, pixelSize);
         _atlases[pixelSize] = atlas;
