@@ -10,27 +10,17 @@ public class CoinsGenerationResultHandler : MonoItemGenerationResultHandler
     internal WindowOpenersChainBuilder? _openersChainBuilder;
     internal CoinsResultPanelsMonoPool? resultPanelsMonoPool;
 
-    private int _coins;
-    private CoinsGenerationResult? _result;
+    private CountedResult<CoinsGenerationResult> _sum;
 
     /// <summary>The coins summed so far, as a result that never changes once read: later drops make a new one.</summary>
     public CoinsGenerationResult Result
     {
-        get => _result ??= new CoinsGenerationResult(_coins);
-        set
-        {
-            _result = value;
-            _coins = value?.Coins ?? 0;
-        }
+        get => _sum.Get(static coins => new CoinsGenerationResult(coins));
+        set => _sum.Set(value, value?.Coins ?? 0);
     }
 
     /// <summary>Adds <paramref name="coins"/> to the sum; no result is made until one is read.</summary>
-    internal void Add(int coins)
-    {
-        if (coins == 0) return;
-        _coins += coins;
-        _result = null;
-    }
+    internal void Add(int coins) => _sum.Add(coins);
 
     /// <summary>
     /// Queues the coin window and fills the coins panel of the summary. No coins (a second handling in one
@@ -38,16 +28,12 @@ public class CoinsGenerationResultHandler : MonoItemGenerationResultHandler
     /// </summary>
     protected override void DoHandling()
     {
-        if (_coins == 0) return;
+        if (_sum.Count == 0) return;
         if (_coinsWindowOpener == null || _openersChainBuilder == null || resultPanelsMonoPool == null) return;
         _coinsWindowOpener.Configure(Result);
         _openersChainBuilder.AddTempOpener(_coinsWindowOpener);
         resultPanelsMonoPool.GetPanel()?.SetInfo(Result);
     }
 
-    protected override void ResetResult()
-    {
-        _coins = 0;
-        _result = null;
-    }
+    protected override void ResetResult() => _sum.Reset();
 }

@@ -10,27 +10,17 @@ public class GemsGenerationResultHandler : MonoBonusItemGenerationResultHandler
     internal WindowOpenersChainBuilder? _openersChainBuilder;
     internal GemsResultPanelsMonoPool? resultPanelsMonoPool;
 
-    private int _gems;
-    private GemsGenerationResult? _result;
+    private CountedResult<GemsGenerationResult> _sum;
 
     /// <summary>The gems summed so far, as a result that never changes once read: later drops make a new one.</summary>
     public GemsGenerationResult Result
     {
-        get => _result ??= new GemsGenerationResult(_gems);
-        set
-        {
-            _result = value;
-            _gems = value?.Gems ?? 0;
-        }
+        get => _sum.Get(static gems => new GemsGenerationResult(gems));
+        set => _sum.Set(value, value?.Gems ?? 0);
     }
 
     /// <summary>Adds <paramref name="gems"/> to the sum; no result is made until one is read.</summary>
-    internal void Add(int gems)
-    {
-        if (gems == 0) return;
-        _gems += gems;
-        _result = null;
-    }
+    internal void Add(int gems) => _sum.Add(gems);
 
     /// <summary>
     /// Announces the bonus first, then queues the gem window and fills the gems panel of the summary. No
@@ -38,7 +28,7 @@ public class GemsGenerationResultHandler : MonoBonusItemGenerationResultHandler
     /// </summary>
     protected override void DoHandling()
     {
-        if (_gems == 0) return;
+        if (_sum.Count == 0) return;
         base.DoHandling();
         if (_gemsWindowOpener == null || _openersChainBuilder == null || resultPanelsMonoPool == null) return;
         _gemsWindowOpener.Configure(Result);
@@ -46,9 +36,5 @@ public class GemsGenerationResultHandler : MonoBonusItemGenerationResultHandler
         resultPanelsMonoPool.GetPanel()?.SetInfo(Result);
     }
 
-    protected override void ResetResult()
-    {
-        _gems = 0;
-        _result = null;
-    }
+    protected override void ResetResult() => _sum.Reset();
 }
