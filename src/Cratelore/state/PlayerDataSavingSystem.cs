@@ -79,7 +79,7 @@ public static class PlayerDataSavingSystem
 
         public string? CheckFolder()
         {
-            var problem = _store.FolderProblem();
+            var problem = Store.FolderProblem();
             if (problem != null) Log.Error($"Progress cannot be kept. {problem}");
             Status.ReportFolder(problem);
             return problem;

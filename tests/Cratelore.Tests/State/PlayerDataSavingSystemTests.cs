@@ -43,6 +43,18 @@ public sealed class PlayerDataSavingSystemTests : IDisposable
     }
 
     [Fact]
+    public void The_folder_can_be_checked_before_the_record_is_read_or_after_one_was_handed_in()
+    {
+        Assert.Null(PlayerDataSavingSystem.CheckFolder());
+
+        _scope.Restart();
+        PlayerDataSavingSystem.UseRecord(SampleRecords.Build("shared strings"));
+
+        Assert.Null(PlayerDataSavingSystem.CheckFolder());
+        Assert.Empty(_scope.FileNames());
+    }
+
+    [Fact]
     public void A_save_before_anything_was_read_writes_the_existing_record_back()
     {
         var existing = SampleRecords.Build("shared strings");

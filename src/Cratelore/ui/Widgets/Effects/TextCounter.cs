@@ -44,7 +44,7 @@ public sealed class TextCounter : Component
     /// Counts as <see cref="Count"/> does with a format of two numbers: <c>{0}</c> the count and <c>{1}</c>
     /// <paramref name="fixedNumber"/> ("{0}/{1}" shows "37/120"), so that a new fixed number makes no new format.
     /// </summary>
-    public void CountWith(int startNumber, int targetNumber, string format, int fixedNumber, float delay = 0)
+    public void CountWith(int startNumber, int targetNumber, string? format, int fixedNumber, float delay = 0)
     {
         _fixedNumber = fixedNumber;
         _counterTextFormat = format;
