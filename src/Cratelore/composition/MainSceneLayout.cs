@@ -16,6 +16,23 @@ public static class MainSceneLayout
     public static T Get<T>(SceneObject target) where T : class =>
         target.GetComponent<T>() ?? throw Missing(target.Path, $"the scene's wiring needs its {typeof(T).Name}");
 
+    /// <summary>
+    /// Fills <paramref name="list"/> with <paramref name="count"/> copies of <paramref name="rowLayout"/>, named
+    /// <paramref name="namePrefix"/>1, <paramref name="namePrefix"/>2, ..., and gives each row's view in order.
+    /// </summary>
+    public static T[] Rows<T>(LayoutLoader layouts, SceneObject list, string rowLayout, string namePrefix, int count) where T : class
+    {
+        var rows = new T[count];
+        for (var i = 0; i < count; i++)
+        {
+            var row = layouts.Instantiate(list.Scene, rowLayout, list);
+            row.Name = $"{namePrefix}{i + 1}";
+            rows[i] = Get<T>(row);
+        }
+
+        return rows;
+    }
+
     private static LayoutLoadException Missing(string path, string problem) =>
         new([new LayoutProblem($"{AssetDatabase.LayoutsFolder}/ (the scene's layouts)", path, "", problem)]);
 }

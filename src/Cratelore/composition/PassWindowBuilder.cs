@@ -20,16 +20,7 @@ public static class PassWindowBuilder
         var root = assets.Layouts.Instantiate(windows.Scene, WindowName, windows);
         var window = MainSceneLayout.Get<PassWindow>(root);
         window._windowsCloser = closer;
-        var list = MainSceneLayout.Find(root, LevelsPath);
-        var levels = new PassLevelView[window._passConfig.LastLevel];
-        for (var i = 0; i < levels.Length; i++)
-        {
-            var level = assets.Layouts.Instantiate(windows.Scene, LevelLayout, list);
-            level.Name = $"Level{i + 1}";
-            levels[i] = MainSceneLayout.Get<PassLevelView>(level);
-        }
-
-        window._levels = levels;
+        window._levels = MainSceneLayout.Rows<PassLevelView>(assets.Layouts, MainSceneLayout.Find(root, LevelsPath), LevelLayout, "Level", window._passConfig.LastLevel);
         MainSceneLayout.Get<Button>(MainSceneLayout.Find(menu, "PassPanel")).OnClick.AddListener(window.Open);
         return window;
     }

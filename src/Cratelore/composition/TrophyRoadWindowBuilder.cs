@@ -21,16 +21,7 @@ public static class TrophyRoadWindowBuilder
         var root = assets.Layouts.Instantiate(windows.Scene, WindowName, windows);
         var window = MainSceneLayout.Get<TrophyRoadWindow>(root);
         window._windowsCloser = closer;
-        var list = MainSceneLayout.Find(root, StepsPath);
-        var steps = new TrophyRoadStepView[window._config.Steps.Count];
-        for (var i = 0; i < steps.Length; i++)
-        {
-            var step = assets.Layouts.Instantiate(windows.Scene, StepLayout, list);
-            step.Name = $"Step{i + 1}";
-            steps[i] = MainSceneLayout.Get<TrophyRoadStepView>(step);
-        }
-
-        window._steps = steps;
+        window._steps = MainSceneLayout.Rows<TrophyRoadStepView>(assets.Layouts, MainSceneLayout.Find(root, StepsPath), StepLayout, "Step", window._config.Steps.Count);
         MainSceneLayout.Get<Button>(MainSceneLayout.Find(menu, "RankCounter")).OnClick.AddListener(window.Open);
         return window;
     }

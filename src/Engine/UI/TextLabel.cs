@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Numerics;
 using Engine.Maths;
 
@@ -13,6 +15,8 @@ public sealed class TextLabel : Graphic
 {
     // A short text (a count, say) that grows by a digit or two fits the room first made for it.
     private const int MinCapacity = 16;
+    // What a formatted number is written into on the stack; a longer text is made as a string instead.
+    private const int FormattedRoom = 128;
     private readonly List<RichCharacter> _characters = new();
     private readonly List<string> _linkIds = new();
     private string? _text = string.Empty;
@@ -65,8 +69,24 @@ public sealed class TextLabel : Graphic
     public void SetNumber(int number)
     {
         Span<char> digits = stackalloc char[11];
-        number.TryFormat(digits, out var written, default, System.Globalization.CultureInfo.InvariantCulture);
+        number.TryFormat(digits, out var written, default, CultureInfo.InvariantCulture);
         SetText(digits[..written]);
+    }
+
+    /// <summary>Sets the text to <paramref name="format"/> filled with <paramref name="number"/>, written as characters as <see cref="SetNumber"/> is.</summary>
+    public void SetFormatted(CompositeFormat format, int number)
+    {
+        Span<char> text = stackalloc char[FormattedRoom];
+        if (text.TryWrite(CultureInfo.InvariantCulture, format, out var written, number)) SetText(text[..written]);
+        else Text = string.Format(CultureInfo.InvariantCulture, format, number);
+    }
+
+    /// <summary>Sets the text to <paramref name="format"/> filled with two numbers ("{0}/{1}"), written as characters.</summary>
+    public void SetFormatted(CompositeFormat format, int first, int second)
+    {
+        Span<char> text = stackalloc char[FormattedRoom];
+        if (text.TryWrite(CultureInfo.InvariantCulture, format, out var written, first, second)) SetText(text[..written]);
+        else Text = string.Format(CultureInfo.InvariantCulture, format, first, second);
     }
 
     private ReadOnlySpan<char> CurrentText => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _charCount);

@@ -17,7 +17,7 @@ public sealed class RemainingItemsPanel : Component
         {
             if (value < 0) return;
             _amount = value;
-            NumberText.Write(_countText, value);
+            _countText.SetNumber(value);
         }
     }
 }

@@ -125,7 +125,7 @@ public sealed partial class PowerPointsPanelCountingVisualizer : Component, ICom
         _powerPointsSlider.SetValueImmediately(proportion);
         if (_powerPointsTextCounter.TargetText is { } label)
         {
-            NumberText.Write(label, ParsedPowerPointsAmountFormat, collected, required);
+            label.SetFormatted(ParsedPowerPointsAmountFormat, collected, required);
         }
     }
 }

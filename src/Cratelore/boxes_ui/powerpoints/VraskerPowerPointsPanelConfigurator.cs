@@ -20,7 +20,7 @@ public sealed class VraskerPowerPointsPanelConfigurator : Component
     public void Configure(GeneralVraskerData vraskerData, int minedPowerPoints)
     {
         _nameText.SetFragmentContent(_nameFragmentID, vraskerData.NameKey);
-        NumberText.Write(_powerPointsAmountText, ParsedMinedPowerPointsFormat, minedPowerPoints);
+        _powerPointsAmountText.SetFormatted(ParsedMinedPowerPointsFormat, minedPowerPoints);
         _portrait.Sprite = vraskerData.Portrait;
     }
 }

@@ -24,7 +24,7 @@ public sealed class ResourceWindowConfigurator : Component
         _background.Material = windowConfig.BackgroundMaterial;
         _background.Color = windowConfig.BackgroundColor;
         _resourceIcon.Sprite = windowData.ResourceIcon;
-        NumberText.Write(_resourceAmountText, ParsedAmountFormat, windowData.ResourceAmount);
+        _resourceAmountText.SetFormatted(ParsedAmountFormat, windowData.ResourceAmount);
         _raysEffect.SetActive(windowData.TurnOnRays);
     }
 }

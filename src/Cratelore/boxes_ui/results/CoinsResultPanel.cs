@@ -8,5 +8,5 @@ public sealed class CoinsResultPanel : ItemResultPanel<CoinsGenerationResult>
 {
     [Required] internal TextLabel _amountText = null!;
 
-    public override void SetInfo(CoinsGenerationResult info) => NumberText.Write(_amountText, info.Coins);
+    public override void SetInfo(CoinsGenerationResult info) => _amountText.SetNumber(info.Coins);
 }

@@ -8,5 +8,5 @@ public sealed class GemsResultPanel : ItemResultPanel<GemsGenerationResult>
 {
     [Required] internal TextLabel _amountText = null!;
 
-    public override void SetInfo(GemsGenerationResult info) => NumberText.Write(_amountText, info.Gems);
+    public override void SetInfo(GemsGenerationResult info) => _amountText.SetNumber(info.Gems);
 }

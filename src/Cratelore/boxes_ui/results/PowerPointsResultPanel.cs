@@ -13,6 +13,6 @@ public sealed class PowerPointsResultPanel : ItemResultPanel<(GeneralVraskerData
     public override void SetInfo((GeneralVraskerData vraskerData, int powerPoints) info)
     {
         _vraskerPortrait.Sprite = info.vraskerData.Portrait;
-        NumberText.Write(_amountText, info.powerPoints);
+        _amountText.SetNumber(info.powerPoints);
     }
 }

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Collections;
-using System.Globalization;
 using Cratelore.Global.SavingSystem;
 using Cratelore.Vraskers;
 using Cratelore.Vraskers.UI;
@@ -102,9 +101,7 @@ public sealed class TrophiesMiningVisualizer : Component
         };
         _incomeText.Color = color;
         // Written as characters into the label: pressing again and again makes no strings.
-        Span<char> text = stackalloc char[32];
-        if (text.TryWrite(CultureInfo.InvariantCulture, format, out var written, income)) _incomeText.SetText(text[..written]);
-        else _incomeText.Text = string.Format(CultureInfo.InvariantCulture, format, income);
+        _incomeText.SetFormatted(format, income);
     }
 
     private IEnumerator Display()

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Globalization;
 using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
@@ -87,8 +86,6 @@ public sealed class TextCounter : Component
             _parsedFormats.Add(format, composite);
         }
 
-        Span<char> text = stackalloc char[128];
-        if (text.TryWrite(CultureInfo.InvariantCulture, composite, out var written, number, _fixedNumber)) label.SetText(text[..written]);
-        else label.Text = string.Format(CultureInfo.InvariantCulture, composite, number, _fixedNumber);
+        label.SetFormatted(composite, number, _fixedNumber);
     }
 }
