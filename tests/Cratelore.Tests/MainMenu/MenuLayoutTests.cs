@@ -13,6 +13,17 @@ public sealed class MenuLayoutTests
         "Canvas/Menu/BoxButtons", "Canvas/Menu/VraskersButton", "Canvas/Menu/MiningButton",
     ];
 
+    /// <summary>Small neighbours that read as touching when they come closer than <see cref="Clearance"/>.</summary>
+    private static readonly (string, string)[] Neighbours =
+    [
+        ("Canvas/Menu/PassPanel/PassReward", "Canvas/Menu/SettingsButton"),
+        ("Canvas/Menu/PassPanel", "Canvas/Menu/SettingsButton"),
+        ("Canvas/Menu/PowerLevel", "Canvas/Menu/RankCounter"),
+    ];
+
+    /// <summary>Window pixels kept clear between two neighbours.</summary>
+    private const float Clearance = 8f;
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(540, 1200)]
@@ -38,6 +49,24 @@ public sealed class MenuLayoutTests
                 var overlap = bounds[i].rect.Intersect(bounds[j].rect);
                 Assert.True(overlap.Width <= 0.5f || overlap.Height <= 0.5f, $"\"{bounds[i].path}\" and \"{bounds[j].path}\" overlap in the {width} × {height} window.");
             }
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1600, 900)]
+    [InlineData(1280, 720)]
+    public void NeighboursKeepAGapBetweenThem(int width, int height)
+    {
+        using var run = RunIn(width, height);
+
+        foreach (var (first, second) in Neighbours)
+        {
+            var a = run.Get<RectTransform>(first).WorldBounds;
+            var b = run.Get<RectTransform>(second).WorldBounds;
+            var gap = MathF.Max(MathF.Max(b.Min.X - a.Max.X, a.Min.X - b.Max.X), MathF.Max(b.Min.Y - a.Max.Y, a.Min.Y - b.Max.Y));
+            Assert.True(gap >= Clearance, $"\"{first}\" and \"{second}\" are {gap:0.#} px apart in the {width} × {height} window.");
         }
     }
 
