@@ -99,6 +99,51 @@ public sealed class MenuLayoutTests
         Assert.True(Near(new Rect(0, 0, width, height), run.Get<RectTransform>("Canvas/Presentation/TapCatcher").WorldBounds));
     }
 
+    /// <summary>Each window that dims what lies below it, by the menu's press that opens it, and its dimming.</summary>
+    private static readonly (string Opener, string Dimming)[] DimmingWindows =
+    [
+        ("Canvas/Menu/TopBar/NicknameButton", "Canvas/Windows/NicknameWindowCanvas/Dimming"),
+        ("Canvas/Menu/SettingsButton", "Canvas/Windows/SettingsWindow/Dimming"),
+        ("Canvas/Menu/BoxButtons/GemsBoxButton/GemsBoxOddsButton", "Canvas/Windows/BoxOddsWindow/Backdrop"),
+        ("Canvas/Menu/RankCounter", "Canvas/Windows/TrophyRoadWindow/Backdrop"),
+        ("Canvas/Menu/PassPanel", "Canvas/Windows/PassWindow/Backdrop"),
+    ];
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void AWindowsDimmingCoversTheWholeWindowSidesAndAllWhileTheWindowKeepsToTheColumn(int width, int height)
+    {
+        using var run = RunIn(width, height);
+        var whole = new Rect(0, 0, width, height);
+        var problems = new List<string>();
+        void Check(string dimming, string window)
+        {
+            UISystem.For(run.Scene).Prepare();
+            var dim = run.Get<RectTransform>(dimming).WorldBounds;
+            if (!Near(whole, dim)) problems.Add($"\"{dimming}\" is at {dim}, not over the whole {width} × {height} window.");
+            var column = run.Get<RectTransform>(window).WorldBounds;
+            var expected = run.Get<RectTransform>("Canvas/Windows").WorldBounds;
+            if (!Near(expected, column)) problems.Add($"\"{window}\" is at {column}, out of its column {expected}.");
+        }
+
+        run.Settle();
+        Check("Canvas/Windows/WelcomeWindowCanvas/Dimming", "Canvas/Windows/WelcomeWindowCanvas");
+        run.Press("Canvas/Windows/WelcomeWindowCanvas/WelcomeWindow/Panel/ContinueButton");
+        run.Settle();
+        foreach (var (opener, dimming) in DimmingWindows)
+        {
+            run.Press(opener);
+            run.Settle();
+            Check(dimming, dimming[..dimming.LastIndexOf('/')]);
+            run.Press("Canvas/Windows/ClosingCanvas/BackButton");
+            run.Settle();
+        }
+
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
     private static MenuRun RunIn(int width, int height)
     {
         var run = new MenuRun();
