@@ -22,13 +22,13 @@ public sealed class PanelOverlapTests
 
     private static readonly string[] UnlockedVrasker =
     [
-        $"{VraskerWindow}/NamePanel", $"{VraskerWindow}/Model", $"{VraskerWindow}/Info", $"{VraskerWindow}/UnlockedState/Power",
+        $"{VraskerWindow}/NamePanel", $"{VraskerWindow}/LevelBadge", $"{VraskerWindow}/Model", $"{VraskerWindow}/Info", $"{VraskerWindow}/UnlockedState/Power",
         $"{VraskerWindow}/UnlockedState/UpgradeButton", $"{VraskerWindow}/UnlockedState/SelectButton",
     ];
 
     private static readonly string[] LockedVrasker =
     [
-        $"{VraskerWindow}/NamePanel", $"{VraskerWindow}/Model", $"{VraskerWindow}/Info", $"{VraskerWindow}/LockedState/UnlockingCondition",
+        $"{VraskerWindow}/NamePanel", $"{VraskerWindow}/LevelBadge", $"{VraskerWindow}/Model", $"{VraskerWindow}/Info", $"{VraskerWindow}/LockedState/UnlockingCondition",
     ];
 
     private static readonly string[] SettingsWindow = [$"{Settings}/Panel", $"{Settings}/BackButtonPlace", $"{Settings}/HomeButtonPlace"];
