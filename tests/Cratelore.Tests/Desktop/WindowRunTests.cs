@@ -141,4 +141,69 @@ public sealed class WindowRunTests : IDisposable
             Engine.Raylib.RaylibWindow.Close();
         }
     }
+
+    [Fact]
+    public void TheNicknameOnTheTopBarReadsAtFourAndAHalfToOneAgainstItsButton()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        const string label = "Canvas/Menu/TopBar/NicknameButton/Nickname";
+        var shot = Path.Combine(_dir, "nickname.png");
+        var script = Path.Combine(_dir, "welcome.txt");
+        File.WriteAllText(script, "press ContinueButton\nwait 1\n");
+        var errors = new StringWriter();
+        var code = GameLauncher.Run(new[] { "--script", script, "--screenshot", shot, "--data-dir", _dir, "--window", "540x960" }, new StringWriter(), errors);
+        Assert.True(code == 0, errors.ToString());
+
+        Engine.Maths.Rect bounds;
+        Engine.Maths.Color color;
+        using (var run = new MainMenu.MenuRun())
+        {
+            Engine.UI.UISystem.For(run.Scene).ScreenSize = new System.Numerics.Vector2(540, 960);
+            run.Host.Step();
+            Engine.UI.UISystem.For(run.Scene).Prepare();
+            bounds = run.Get<Engine.UI.RectTransform>(label).WorldBounds;
+            color = run.Get<Engine.UI.TextLabel>(label).Color;
+        }
+
+        var image = Raylib_cs.Raylib.LoadImage(shot);
+        try
+        {
+            var text = (color.R * 255, color.G * 255, color.B * 255);
+            // The button behind the text is shaded from top to bottom only: beside the label it shows what is behind each row of the text.
+            var beside = (int)bounds.XMax + 4;
+            var rows = 0;
+            for (var y = (int)bounds.YMin; y < (int)bounds.YMax; y++)
+            {
+                var inked = Enumerable.Range((int)bounds.XMin, (int)bounds.Width).Any(x => Near(Raylib_cs.Raylib.GetImageColor(image, x, y), text));
+                if (!inked) continue;
+                rows++;
+                var behind = Raylib_cs.Raylib.GetImageColor(image, beside, y);
+                var ratio = Contrast(text, (behind.R, behind.G, behind.B));
+                Assert.True(ratio >= 4.5, $"Row {y} of the nickname reads at {ratio:0.00}:1 against {behind}.");
+            }
+
+            Assert.True(rows > 0, "No row of the screenshot shows the nickname's colour.");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    private static bool Near(Raylib_cs.Color pixel, (float R, float G, float B) text) =>
+        Math.Abs(pixel.R - text.R) < 8 && Math.Abs(pixel.G - text.G) < 8 && Math.Abs(pixel.B - text.B) < 8;
+
+    /// <summary>The contrast ratio of two colours, from their relative luminance, 1 to 21.</summary>
+    private static double Contrast((float R, float G, float B) a, (float R, float G, float B) b)
+    {
+        static double Channel(float value)
+        {
+            var v = value / 255.0;
+            return v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        }
+
+        static double Luminance((float R, float G, float B) c) => 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05) / (dark + 0.05);
+    }
 }
