@@ -80,6 +80,27 @@ public sealed class PanelOverlapTests
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void TheOddsWindowsTextsStayInsideItsPanelClearOfTheRim(int width, int height)
+    {
+        const string odds = "Canvas/Windows/BoxOddsWindow/Panel";
+        const float rim = 8f;
+        using var run = RunIn(width, height);
+        run.Welcome();
+        run.Press("Canvas/Menu/BoxButtons/GemsBoxButton/GemsBoxOddsButton");
+        run.Settle();
+        UISystem.For(run.Scene).Prepare();
+
+        var panel = run.Get<RectTransform>(odds).WorldBounds;
+        var inside = new Rect(panel.XMin + rim, panel.YMin + rim, panel.Width - 2 * rim, panel.Height - 2 * rim);
+        foreach (var part in new[] { "Title", "Body", "Footnote" })
+        {
+            var rect = run.Get<RectTransform>($"{odds}/{part}").WorldBounds;
+            Assert.True(inside.Contains(rect.Min) && inside.Contains(rect.Max), $"\"{part}\" at {rect} comes within {rim} px of the panel's rim {panel} in the {width} × {height} window.");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void EachWindowOfTheBoxPresentationKeepsItsPartsApart(int width, int height)
     {
         using var saving = new SavingScope();
