@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
@@ -19,6 +20,8 @@ public sealed class RaylibHost
 {
     private const float MaxDeltaSeconds = 0.1f;
     private const int ScreenshotFrameWithoutCount = 120;
+    // Textures loaded ahead in each frame after the first, so that none of those frames is long.
+    private const int SpritesLoadedAheadPerFrame = 4;
 
     private Scene _scene;
     private readonly InputState _input;
@@ -32,6 +35,8 @@ public sealed class RaylibHost
     private UISystem? _ui;
     private RaylibInput? _device;
     private TexturePrefetch? _prefetch;
+    private List<Sprite>? _spritesAhead;
+    private int _spritesAheadLoaded;
 
     public RaylibHost(Scene scene, InputState input, ApplicationServices application, RaylibHostOptions options)
     {
@@ -97,6 +102,8 @@ public sealed class RaylibHost
         _ui = UISystem.For(scene);
         _ui.TextMetrics = _fonts!.Metrics;
         _ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        _spritesAhead = null;
+        _spritesAheadLoaded = 0;
         if (!scene.IsStarted) scene.Start();
     }
 
@@ -117,7 +124,7 @@ public sealed class RaylibHost
     /// </summary>
     public void PrefetchSprites()
     {
-        var paths = new List<string>();
+        var sprites = new List<Sprite>();
         foreach (var o in _scene.AllObjects())
         {
             if (!o.ActiveInHierarchy) continue;
@@ -129,11 +136,41 @@ public sealed class RaylibHost
                     SpriteRenderer renderer => renderer.Sprite,
                     _ => null,
                 };
-                if (sprite != null) paths.Add(sprite.Path);
+                if (sprite != null) sprites.Add(sprite);
             }
         }
 
-        _prefetch = TexturePrefetch.Start(_options.ContentRoot, paths);
+        CollectSpritesAhead(_scene, sprites);
+        _prefetch = TexturePrefetch.Start(_options.ContentRoot, sprites.Select(sprite => sprite.Path));
+    }
+
+    /// <summary>The sprites that the active components of <paramref name="scene"/> may show later (see <see cref="ISpritesToLoadAhead"/>).</summary>
+    private static void CollectSpritesAhead(Scene scene, List<Sprite> sprites)
+    {
+        foreach (var o in scene.AllObjects())
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var component in o.Components)
+            {
+                if (component is ISpritesToLoadAhead ahead) ahead.CollectSpritesToLoadAhead(sprites);
+            }
+        }
+    }
+
+    /// <summary>Loads a few of the textures the scene may show later; from the second frame on, until all are loaded.</summary>
+    private void LoadSpritesAhead()
+    {
+        if (FramesRun < 1 || _textures == null) return;
+        if (_spritesAhead == null)
+        {
+            _spritesAhead = new List<Sprite>();
+            CollectSpritesAhead(_scene, _spritesAhead);
+        }
+
+        for (var loaded = 0; loaded < SpritesLoadedAheadPerFrame && _spritesAheadLoaded < _spritesAhead.Count; _spritesAheadLoaded++)
+        {
+            if (_textures.LoadAhead(_spritesAhead[_spritesAheadLoaded])) loaded++;
+        }
     }
 
     /// <summary>The renderer, once <see cref="Begin"/> has made it.</summary>
@@ -157,6 +194,7 @@ public sealed class RaylibHost
 
         _scene.Step(deltaSeconds);
         _input.BeginFrame();
+        LoadSpritesAhead();
 
         RL.BeginDrawing();
         RL.ClearBackground(Raylib_cs.Color.Black);

@@ -46,6 +46,14 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
+    /// <summary>Loads the texture of <paramref name="sprite"/> now, so that its first draw finds it; false when it was loaded before.</summary>
+    public bool LoadAhead(Sprite sprite)
+    {
+        if (_textures.ContainsKey(sprite.Path)) return false;
+        _textures[sprite.Path] = Load(sprite.Path);
+        return true;
+    }
+
     /// <summary>Puts a texture made in code under a path, as if loaded from it.</summary>
     public void Register(string path, Texture2D texture) => _textures[path] = new Entry(texture, true);
 
