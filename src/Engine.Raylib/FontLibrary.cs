@@ -31,6 +31,7 @@ public sealed class FontLibrary : IDisposable
     private readonly FontAtlas?[] _atlases = new FontAtlas?[MaxPixelSize + 1];
     private readonly int[] _framesHeld = new int[MaxPixelSize + 1];
     private readonly long[] _lastFrameWanted = new long[MaxPixelSize + 1];
+    private readonly bool[] _unrasterisable = new bool[MaxPixelSize + 1];
     private readonly FontRasteriser _rasteriser;
     private long _frame = 1;
 
@@ -65,7 +66,14 @@ public sealed class FontLibrary : IDisposable
     {
         pixelSize = Math.Clamp(pixelSize, MinPixelSize, MaxPixelSize);
         if (_atlases[pixelSize] is { } atlas) return atlas;
-        atlas = Rasterise(pixelSize) ?? throw new InvalidOperationException($"The font cannot be rasterised at {pixelSize} px.");
+        atlas = _unrasterisable[pixelSize] ? null : Rasterise(pixelSize);
+        if (atlas == null)
+        {
+            _unrasterisable[pixelSize] = true;
+            // The file read at start cannot be rasterised at this size: the nearest size drawn scaled beats no text.
+            return Nearest(pixelSize) ?? throw new InvalidOperationException($"The font cannot be rasterised at {pixelSize} px.");
+        }
+
         Keep(atlas);
         return atlas;
     }

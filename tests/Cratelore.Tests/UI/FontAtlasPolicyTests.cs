@@ -44,55 +44,51 @@ public sealed class FontAtlasPolicyTests
     }
 
     [Fact]
-    public void ASizeNearAnAtlasIsDrawnFromThatOneWhileItsOwnIsRasterisedAndTheFramesAllocateNothing()
+    public void ASizeNearAnAtlasIsDrawnFromThatOneWhileItsOwnIsRasterisedAndTheFramesAllocateNothing() => InAWindow(fonts =>
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
-        RaylibWindow.Open(320, 240, "fonts", vsync: false, targetFps: 0);
-        try
-        {
-            using var fonts = new FontLibrary(FontPath);
-            // With no atlas near it, the size is made at once: there is nothing to draw it from.
-            Assert.Equal(30, fonts.GetForDrawing(30.2f).PixelSize);
-            var drawnFrom = new int[20_000];
-            DrawUntilItsOwn(fonts, 28f, drawnFrom);
+        // With no atlas near it, the size is made at once: there is nothing to draw it from.
+        Assert.Equal(30, fonts.GetForDrawing(30.2f).PixelSize);
+        var drawnFrom = new int[20_000];
+        DrawUntilItsOwn(fonts, 28f, drawnFrom);
 
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var frames = DrawUntilItsOwn(fonts, 26.8f, drawnFrom);
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var frames = DrawUntilItsOwn(fonts, 26.8f, drawnFrom);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-            Assert.Equal(0, allocated);
-            Assert.Equal(27, drawnFrom[frames - 1]);
-            Assert.InRange(frames, FontLibrary.SteadyFramesBeforeRasterising + 1, drawnFrom.Length - 1);
-            Assert.All(drawnFrom[..(frames - 1)], size => Assert.Equal(28, size));
-            // Far from every atlas made, a size is made at once too; above the every-pixel sizes it is the next size up.
-            Assert.Equal(75, fonts.GetForDrawing(71.3f).PixelSize);
-        }
-        finally
-        {
-            RaylibWindow.Close();
-        }
-    }
+        Assert.Equal(0, allocated);
+        Assert.Equal(27, drawnFrom[frames - 1]);
+        Assert.InRange(frames, FontLibrary.SteadyFramesBeforeRasterising + 1, drawnFrom.Length - 1);
+        Assert.All(drawnFrom[..(frames - 1)], size => Assert.Equal(28, size));
+        // Far from every atlas made, a size is made at once too; above the every-pixel sizes it is the next size up.
+        Assert.Equal(75, fonts.GetForDrawing(71.3f).PixelSize);
+    });
 
     [Fact]
-    public void ASizeHeldForOnlyAFewFramesGetsNoAtlas()
+    public void ASizeHeldForOnlyAFewFramesGetsNoAtlas() => InAWindow(fonts =>
+    {
+        fonts.GetForDrawing(30f);
+        // A label passing through sizes in a scale animation: each for fewer frames than it takes to ask for its own.
+        for (var frame = 0; frame < 3 * (FontLibrary.SteadyFramesBeforeRasterising - 1); frame++)
+        {
+            fonts.BeginFrame();
+            Assert.Equal(30, fonts.GetForDrawing(32f + frame / (FontLibrary.SteadyFramesBeforeRasterising - 1)).PixelSize);
+        }
+
+        for (var frame = 0; frame < 10; frame++) fonts.BeginFrame();
+
+        Assert.False(fonts.IsRasterising);
+        Assert.Equal(1, fonts.AtlasCount);
+    });
+
+    /// <summary>Runs <paramref name="test"/> with a font library in a small window; without a display there is nothing to run.</summary>
+    private static void InAWindow(Action<FontLibrary> test)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
         RaylibWindow.Open(320, 240, "fonts", vsync: false, targetFps: 0);
         try
         {
             using var fonts = new FontLibrary(FontPath);
-            fonts.GetForDrawing(30f);
-            // A label passing through sizes in a scale animation: each for fewer frames than it takes to ask for its own.
-            for (var frame = 0; frame < 3 * (FontLibrary.SteadyFramesBeforeRasterising - 1); frame++)
-            {
-                fonts.BeginFrame();
-                Assert.Equal(30, fonts.GetForDrawing(32f + frame / (FontLibrary.SteadyFramesBeforeRasterising - 1)).PixelSize);
-            }
-
-            for (var frame = 0; frame < 10; frame++) fonts.BeginFrame();
-
-            Assert.False(fonts.IsRasterising);
-            Assert.Equal(1, fonts.AtlasCount);
+            test(fonts);
         }
         finally
         {
