@@ -36,6 +36,7 @@ public sealed class RaylibHost
     private RaylibInput? _device;
     private TexturePrefetch? _prefetch;
     private List<Sprite>? _spritesAhead;
+    private TexturePrefetch? _spritesAheadDecoding;
     private int _spritesAheadLoaded;
 
     public RaylibHost(Scene scene, InputState input, ApplicationServices application, RaylibHostOptions options)
@@ -103,6 +104,8 @@ public sealed class RaylibHost
         _ui.TextMetrics = _fonts!.Metrics;
         _ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         _spritesAhead = null;
+        _spritesAheadDecoding?.Dispose();
+        _spritesAheadDecoding = null;
         _spritesAheadLoaded = 0;
         if (!scene.IsStarted) scene.Start();
     }
@@ -124,7 +127,7 @@ public sealed class RaylibHost
     /// </summary>
     public void PrefetchSprites()
     {
-        var sprites = new List<Sprite>();
+        var paths = new List<string>();
         foreach (var o in _scene.AllObjects())
         {
             if (!o.ActiveInHierarchy) continue;
@@ -136,41 +139,45 @@ public sealed class RaylibHost
                     SpriteRenderer renderer => renderer.Sprite,
                     _ => null,
                 };
-                if (sprite != null) sprites.Add(sprite);
+                if (sprite != null) paths.Add(sprite.Path);
             }
         }
 
-        CollectSpritesAhead(_scene, sprites);
-        _prefetch = TexturePrefetch.Start(_options.ContentRoot, sprites.Select(sprite => sprite.Path));
+        _prefetch = TexturePrefetch.Start(_options.ContentRoot, paths);
     }
 
-    /// <summary>The sprites that the active components of <paramref name="scene"/> may show later (see <see cref="ISpritesToLoadAhead"/>).</summary>
-    private static void CollectSpritesAhead(Scene scene, List<Sprite> sprites)
-    {
-        foreach (var o in scene.AllObjects())
-        {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var component in o.Components)
-            {
-                if (component is ISpritesToLoadAhead ahead) ahead.CollectSpritesToLoadAhead(sprites);
-            }
-        }
-    }
-
-    /// <summary>Loads a few of the textures the scene may show later; from the second frame on, until all are loaded.</summary>
+    /// <summary>
+    /// Loads the textures that the scene's active components may show later (see <see cref="ISpritesToLoadAhead"/>):
+    /// after the first frame their files are decoded on other threads, then a few are handed to the GPU each frame.
+    /// </summary>
     private void LoadSpritesAhead()
     {
         if (FramesRun < 1 || _textures == null) return;
         if (_spritesAhead == null)
         {
             _spritesAhead = new List<Sprite>();
-            CollectSpritesAhead(_scene, _spritesAhead);
+            foreach (var o in _scene.AllObjects())
+            {
+                if (!o.ActiveInHierarchy) continue;
+                foreach (var component in o.Components)
+                {
+                    if (component is ISpritesToLoadAhead ahead) ahead.CollectSpritesToLoadAhead(_spritesAhead);
+                }
+            }
+
+            _spritesAheadDecoding = TexturePrefetch.Start(_options.ContentRoot, _spritesAhead.Select(sprite => sprite.Path), marksStart: false);
         }
 
+        if (_spritesAheadLoaded == _spritesAhead.Count || _spritesAheadDecoding is { IsDone: false }) return;
         for (var loaded = 0; loaded < SpritesLoadedAheadPerFrame && _spritesAheadLoaded < _spritesAhead.Count; _spritesAheadLoaded++)
         {
-            if (_textures.LoadAhead(_spritesAhead[_spritesAheadLoaded])) loaded++;
+            if (_textures.LoadAhead(_spritesAhead[_spritesAheadLoaded], _spritesAheadDecoding)) loaded++;
         }
+
+        if (_spritesAheadLoaded < _spritesAhead.Count) return;
+        // The images of sprites loaded before (shown on the first screen, say) were not taken; they go now.
+        _spritesAheadDecoding?.Dispose();
+        _spritesAheadDecoding = null;
     }
 
     /// <summary>The renderer, once <see cref="Begin"/> has made it.</summary>
@@ -215,6 +222,8 @@ public sealed class RaylibHost
         _textures?.Dispose();
         _prefetch?.Dispose();
         _prefetch = null;
+        _spritesAheadDecoding?.Dispose();
+        _spritesAheadDecoding = null;
         _fonts?.Dispose();
         _renderer = null;
         _textures = null;
