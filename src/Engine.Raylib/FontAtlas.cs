@@ -1,19 +1,28 @@
 using Raylib_cs;
+using RaylibImage = Raylib_cs.Image;
 
 namespace Engine.Raylib;
 
-/// <summary>One font rasterised at one pixel size, with a fast codepoint-to-glyph lookup.</summary>
+/// <summary>
+/// One font rasterised at one pixel size, with a fast codepoint-to-glyph lookup. Rasterising needs no
+/// window, so it may run on another thread; the atlas is drawn once <see cref="Upload"/> has made its texture.
+/// </summary>
 public sealed unsafe class FontAtlas : IDisposable
 {
+    /// <summary>Pixels of space around each glyph in the texture, as Raylib's own font loading leaves.</summary>
+    private const int GlyphPadding = 4;
     private const int DirectLookupSize = 0x2200;
     private readonly int[] _direct = new int[DirectLookupSize];
     private readonly Dictionary<int, int> _others = new();
     private readonly int _fallback;
+    private Font _font;
+    private RaylibImage _pixels;
     private bool _disposed;
 
-    public FontAtlas(Font font, int pixelSize)
+    private FontAtlas(Font font, int pixelSize, RaylibImage pixels)
     {
-        Font = font;
+        _font = font;
+        _pixels = pixels;
         PixelSize = pixelSize;
         Array.Fill(_direct, -1);
         for (var i = 0; i < font.GlyphCount; i++)
@@ -26,9 +35,56 @@ public sealed unsafe class FontAtlas : IDisposable
         _fallback = Math.Max(0, Lookup('?'));
     }
 
-    public Font Font { get; }
+    public Font Font => _font;
 
     public int PixelSize { get; }
+
+    /// <summary>Whether the texture is made, so that the atlas can be drawn.</summary>
+    public bool IsUploaded => _font.Texture.Id != 0;
+
+    /// <summary>
+    /// Rasterises <paramref name="codepoints"/> of the font file at <paramref name="pixelSize"/> into an image, on
+    /// any thread; null when the file cannot be read.
+    /// </summary>
+    public static FontAtlas? Rasterise(byte[] fontData, int pixelSize, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* file = fontData)
+        fixed (int* wanted = codepoints)
+        {
+            glyphs = Raylib_cs.Raylib.LoadFontData(file, fontData.Length, pixelSize, wanted, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null) return null;
+        Rectangle* rects = null;
+        var pixels = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &rects, codepoints.Length, pixelSize, GlyphPadding, 0);
+        // Each glyph is in the atlas image now; its own picture is not needed to draw it.
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+
+        var font = new Font
+        {
+            BaseSize = pixelSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = glyphs,
+            Recs = rects,
+        };
+        return new FontAtlas(font, pixelSize, pixels);
+    }
+
+    /// <summary>Makes the texture from the rasterised image; needs the window's thread. Allocates nothing.</summary>
+    public void Upload()
+    {
+        if (_disposed || IsUploaded) return;
+        _font.Texture = Raylib_cs.Raylib.LoadTextureFromImage(_pixels);
+        Raylib_cs.Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        Raylib_cs.Raylib.UnloadImage(_pixels);
+        _pixels = default;
+    }
 
     /// <summary>The glyph index of <paramref name="codepoint"/>, or that of '?' when the font lacks it.</summary>
     public int GlyphIndex(int codepoint)
@@ -39,9 +95,9 @@ public sealed unsafe class FontAtlas : IDisposable
 
     public bool HasGlyph(int codepoint) => Lookup(codepoint) >= 0;
 
-    public ref GlyphInfo Glyph(int index) => ref Font.Glyphs[index];
+    public ref GlyphInfo Glyph(int index) => ref _font.Glyphs[index];
 
-    public ref Rectangle GlyphRect(int index) => ref Font.Recs[index];
+    public ref Rectangle GlyphRect(int index) => ref _font.Recs[index];
 
     private int Lookup(int codepoint)
     {
@@ -53,6 +109,9 @@ public sealed unsafe class FontAtlas : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        Raylib_cs.Raylib.UnloadFont(Font);
+        if (IsUploaded) Raylib_cs.Raylib.UnloadTexture(_font.Texture);
+        Raylib_cs.Raylib.UnloadImage(_pixels);
+        Raylib_cs.Raylib.UnloadFontData(_font.Glyphs, _font.GlyphCount);
+        Raylib_cs.Raylib.MemFree(_font.Recs);
     }
 }

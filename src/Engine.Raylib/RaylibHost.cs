@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
@@ -19,6 +20,8 @@ public sealed class RaylibHost
 {
     private const float MaxDeltaSeconds = 0.1f;
     private const int ScreenshotFrameWithoutCount = 120;
+    // Textures loaded ahead in each frame after the first, so that none of those frames is long.
+    private const int SpritesLoadedAheadPerFrame = 4;
 
     private Scene _scene;
     private readonly InputState _input;
@@ -32,6 +35,9 @@ public sealed class RaylibHost
     private UISystem? _ui;
     private RaylibInput? _device;
     private TexturePrefetch? _prefetch;
+    private List<Sprite>? _spritesAhead;
+    private TexturePrefetch? _spritesAheadDecoding;
+    private int _spritesAheadLoaded;
 
     public RaylibHost(Scene scene, InputState input, ApplicationServices application, RaylibHostOptions options)
     {
@@ -97,6 +103,10 @@ public sealed class RaylibHost
         _ui = UISystem.For(scene);
         _ui.TextMetrics = _fonts!.Metrics;
         _ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        _spritesAhead = null;
+        _spritesAheadDecoding?.Dispose();
+        _spritesAheadDecoding = null;
+        _spritesAheadLoaded = 0;
         if (!scene.IsStarted) scene.Start();
     }
 
@@ -136,6 +146,40 @@ public sealed class RaylibHost
         _prefetch = TexturePrefetch.Start(_options.ContentRoot, paths);
     }
 
+    /// <summary>
+    /// Loads the textures that the scene's active components may show later (see <see cref="ISpritesToLoadAhead"/>):
+    /// after the first frame their files are decoded on other threads, then a few are handed to the GPU each frame.
+    /// </summary>
+    private void LoadSpritesAhead()
+    {
+        if (FramesRun < 1 || _textures == null) return;
+        if (_spritesAhead == null)
+        {
+            _spritesAhead = new List<Sprite>();
+            foreach (var o in _scene.AllObjects())
+            {
+                if (!o.ActiveInHierarchy) continue;
+                foreach (var component in o.Components)
+                {
+                    if (component is ISpritesToLoadAhead ahead) ahead.CollectSpritesToLoadAhead(_spritesAhead);
+                }
+            }
+
+            _spritesAheadDecoding = TexturePrefetch.Start(_options.ContentRoot, _spritesAhead.Select(sprite => sprite.Path), marksStart: false);
+        }
+
+        if (_spritesAheadLoaded == _spritesAhead.Count || _spritesAheadDecoding is { IsDone: false }) return;
+        for (var loaded = 0; loaded < SpritesLoadedAheadPerFrame && _spritesAheadLoaded < _spritesAhead.Count; _spritesAheadLoaded++)
+        {
+            if (_textures.LoadAhead(_spritesAhead[_spritesAheadLoaded], _spritesAheadDecoding)) loaded++;
+        }
+
+        if (_spritesAheadLoaded < _spritesAhead.Count) return;
+        // The images of sprites loaded before (shown on the first screen, say) were not taken; they go now.
+        _spritesAheadDecoding?.Dispose();
+        _spritesAheadDecoding = null;
+    }
+
     /// <summary>The renderer, once <see cref="Begin"/> has made it.</summary>
     public UIRenderer Renderer => _renderer ?? throw new InvalidOperationException("The host has not begun.");
 
@@ -157,6 +201,7 @@ public sealed class RaylibHost
 
         _scene.Step(deltaSeconds);
         _input.BeginFrame();
+        LoadSpritesAhead();
 
         RL.BeginDrawing();
         RL.ClearBackground(Raylib_cs.Color.Black);
@@ -177,6 +222,8 @@ public sealed class RaylibHost
         _textures?.Dispose();
         _prefetch?.Dispose();
         _prefetch = null;
+        _spritesAheadDecoding?.Dispose();
+        _spritesAheadDecoding = null;
         _fonts?.Dispose();
         _renderer = null;
         _textures = null;

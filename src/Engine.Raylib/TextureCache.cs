@@ -29,7 +29,7 @@ public sealed class TextureCache : IDisposable
         if (ReferenceEquals(sprite, _lastSprite)) entry = _lastEntry;
         else if (!_textures.TryGetValue(sprite.Path, out entry))
         {
-            entry = Load(sprite.Path);
+            entry = Load(sprite.Path, Prefetch);
             _textures[sprite.Path] = entry;
         }
 
@@ -46,10 +46,21 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Loads the texture of <paramref name="sprite"/> now, from its image in <paramref name="decoded"/> when there, so
+    /// that its first draw finds it; false when it was loaded before.
+    /// </summary>
+    public bool LoadAhead(Sprite sprite, TexturePrefetch? decoded)
+    {
+        if (_textures.ContainsKey(sprite.Path)) return false;
+        _textures[sprite.Path] = Load(sprite.Path, decoded);
+        return true;
+    }
+
     /// <summary>Puts a texture made in code under a path, as if loaded from it.</summary>
     public void Register(string path, Texture2D texture) => _textures[path] = new Entry(texture, true);
 
-    private Entry Load(string path)
+    private Entry Load(string path, TexturePrefetch? prefetch)
     {
         var full = Path.Combine(_contentRoot, path);
         if (!File.Exists(full))
@@ -59,7 +70,7 @@ public sealed class TextureCache : IDisposable
         }
 
         Texture2D texture;
-        if (Prefetch != null && Prefetch.TryTake(path, out var image))
+        if (prefetch != null && prefetch.TryTake(path, out var image))
         {
             texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
             Raylib_cs.Raylib.UnloadImage(image);

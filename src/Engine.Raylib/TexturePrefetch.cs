@@ -13,7 +13,7 @@ public sealed class TexturePrefetch : IDisposable
     private readonly ConcurrentDictionary<string, RaylibImage> _images = new(StringComparer.Ordinal);
     private readonly Task _decoding;
 
-    private TexturePrefetch(string contentRoot, IReadOnlyCollection<string> paths)
+    private TexturePrefetch(string contentRoot, IReadOnlyCollection<string> paths, bool marksStart)
     {
         _decoding = Task.Run(() =>
         {
@@ -24,13 +24,19 @@ public sealed class TexturePrefetch : IDisposable
                 var image = RL.LoadImage(full);
                 if (image.Width <= 0 || !_images.TryAdd(path, image)) RL.UnloadImage(image);
             });
-            StartTimeline.Mark("sprites decoded");
+            if (marksStart) StartTimeline.Mark("sprites decoded");
         });
     }
 
-    /// <summary>Starts decoding the files at <paramref name="paths"/> (relative to the content folder).</summary>
-    public static TexturePrefetch Start(string contentRoot, IEnumerable<string> paths) =>
-        new(contentRoot, paths.Distinct(StringComparer.Ordinal).ToList());
+    /// <summary>
+    /// Starts decoding the files at <paramref name="paths"/> (relative to the content folder); the first screen's
+    /// decoding is a moment of the start (<paramref name="marksStart"/>), a later one is not.
+    /// </summary>
+    public static TexturePrefetch Start(string contentRoot, IEnumerable<string> paths, bool marksStart = true) =>
+        new(contentRoot, paths.Distinct(StringComparer.Ordinal).ToList(), marksStart);
+
+    /// <summary>Whether every file is decoded, so that <see cref="TryTake"/> does not wait.</summary>
+    public bool IsDone => _decoding.IsCompleted;
 
     /// <summary>The decoded image of <paramref name="path"/>, once decoding is done; the caller unloads it.</summary>
     public bool TryTake(string path, out RaylibImage image)

@@ -13,7 +13,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws the user-interface system's draw list: images (simple, sliced, tiled, filled, with a
 /// material's texture scale), sprite pictures, particle effects and texts glyph by glyph from the font atlas of the
-/// exact pixel size, each clipped to its viewport through <see cref="ClippedQuads"/>. Allocates nothing per frame once the
+/// ladder size (<see cref="FontSizeLadder"/>), each clipped to its viewport through <see cref="ClippedQuads"/>. Allocates nothing per frame once the
 /// textures and atlases it needs are loaded.
 /// </summary>
 public sealed class UIRenderer : IDisposable
@@ -224,8 +224,8 @@ public sealed class UIRenderer : IDisposable
         down = Vector2.Normalize(down);
         var pixelSize = label.FontSize * _fonts.Metrics.LineHeightEm * scale;
         var atlas = _fonts.GetForDrawing(pixelSize);
-        // Glyphs are drawn at the atlas's own size, pixel for pixel, so they stay sharp; sizes of a
-        // passing moment or beyond the atlas limits are scaled. The layout keeps the exact advances.
+        // Glyphs of a size on the ladder are drawn at the atlas's own size, pixel for pixel, so they stay sharp; sizes
+        // between its steps, of a passing moment or beyond its limits are scaled. The layout keeps the exact advances.
         var k = MathF.Abs(pixelSize - atlas.PixelSize) <= 0.5f ? 1f : pixelSize / atlas.PixelSize;
         var rotation = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
         var axisAligned = MathF.Abs(rotation) < 0.01f;

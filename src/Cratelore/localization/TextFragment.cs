@@ -48,10 +48,21 @@ public sealed partial class TextFragment
 
     private void ValidateContent()
     {
-        if (_isTranslationKey) _content = Whitespace().Replace(_content, string.Empty);
+        // A key without whitespace, as every key set in play is, is kept as it is, making no new string.
+        if (_isTranslationKey && HasWhitespace(_content)) _content = Whitespace().Replace(_content, string.Empty);
     }
 
-    [GeneratedRegex(@"\s*")]
+    private static bool HasWhitespace(string text)
+    {
+        foreach (var c in text)
+        {
+            if (char.IsWhiteSpace(c)) return true;
+        }
+
+        return false;
+    }
+
+    [GeneratedRegex(@"\s+")]
     private static partial Regex Whitespace();
 
     public override string ToString() => _isTranslationKey ? $"key \"{_content}\" ({_id})" : $"\"{_content}\" ({_id})";

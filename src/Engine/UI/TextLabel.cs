@@ -89,6 +89,17 @@ public sealed class TextLabel : Graphic
         else Text = string.Format(CultureInfo.InvariantCulture, format, first, second);
     }
 
+    /// <summary>
+    /// Makes room for texts of up to <paramref name="characters"/> characters, so that setting and laying out one
+    /// later allocates nothing (a sentence that changes with a level, say).
+    /// </summary>
+    public void Reserve(int characters)
+    {
+        if (_chars.Length < characters) Array.Resize(ref _chars, characters);
+        if (_characters.Capacity < characters) _characters.Capacity = characters;
+        if (_glyphs.Length < characters) Array.Resize(ref _glyphs, characters);
+    }
+
     private ReadOnlySpan<char> CurrentText => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _charCount);
 
     /// <summary>The font size in canvas units.</summary>

@@ -25,14 +25,17 @@ public sealed class CoinResourceMiningVisualizer : ICompletableVisualizer
     private readonly AnimationCurve _coinScalingEase;
     private readonly float _scalingTimeFactor;
 
-    private readonly List<CoinFlight> _flying = new();
-    private readonly Stack<CoinFlight> _idleFlights = new();
+    private readonly List<CoinFlight> _flying;
+    private readonly Stack<CoinFlight> _idleFlights;
     private readonly Action<CoinFlight> _flightEnded;
     private readonly Action<RectTransform> _returnCoin;
 
     public CoinResourceMiningVisualizer(TransformPool coinsPool, CoinResourceMiningVisualizerSettings settings)
     {
         _coinsPool = coinsPool;
+        // As many flights as the pool has coins, so that a busier moment than any before does not grow the lists.
+        _flying = new List<CoinFlight>(coinsPool.Size);
+        _idleFlights = new Stack<CoinFlight>(coinsPool.Size);
         _coinsOverTime = settings.CoinsOverTime;
         _visualizationDuration = settings.VisualizationDuration;
         _minDurationFactor = settings.MinDurationFactor;

@@ -1,11 +1,9 @@
 using System.Text;
-using System.Collections;
 using Cratelore.Global.SavingSystem;
 using Cratelore.Vraskers;
 using Cratelore.Vraskers.UI;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Routines;
 using Engine.UI;
 
 namespace Cratelore.ResourcesMining.Effects;
@@ -37,7 +35,8 @@ public sealed class TrophiesMiningVisualizer : Component
     private int _prevTrophiesAmount;
     private int _actualTrophiesAmount;
     private ValidatablePlayerData? _player;
-    private RoutineHandle? _displaying;
+    // Counted down in Update rather than by a routine, so that a display started again after a pause makes nothing new.
+    private bool _displaying;
 
     /// <summary>Seconds until the income text hides; 0 while nothing is shown.</summary>
     public float WaitingTimeLeft => _waitingTimeLeft;
@@ -67,8 +66,7 @@ public sealed class TrophiesMiningVisualizer : Component
 
     private void ResetDisplay()
     {
-        StopRoutine(_displaying);
-        _displaying = null;
+        _displaying = false;
         _waitingTimeLeft = 0;
         _incomeText.Enabled = false;
         _incomeTextAnimator.Enabled = false;
@@ -78,12 +76,8 @@ public sealed class TrophiesMiningVisualizer : Component
 
     private void OnTrophiesAmountChanged(int trophies)
     {
-        if (_waitingTimeLeft <= 0)
-        {
-            // A display whose time ran out in the last frame may not have finished yet: only one may count down.
-            StopRoutine(_displaying);
-            _displaying = StartRoutine(Display());
-        }
+        // A display whose time ran out in the last frame may not have finished yet: it starts again instead.
+        if (_waitingTimeLeft <= 0) BeginDisplay();
 
         _waitingTimeLeft = _config.WaitingTime;
         UpdateText(trophies);
@@ -104,24 +98,28 @@ public sealed class TrophiesMiningVisualizer : Component
         _incomeText.SetFormatted(format, income);
     }
 
-    private IEnumerator Display()
+    private void BeginDisplay()
     {
+        _displaying = true;
         _incomeText.Enabled = true;
         _incomeTextAnimator.Enabled = true;
         _incomeTextAnimator.ResetTrigger(_hideTextTriggerName);
         _incomeTextAnimator.SetTrigger(_showTextTriggerName);
         _waitingTimeLeft = _config.WaitingTime;
+    }
 
+    protected override void Update()
+    {
+        if (!_displaying) return;
         // Always at least one frame: with no waiting time the text would otherwise hide before it was written,
         // and the gain would count again in the next display.
-        do
+        if (_waitingTimeLeft > 0)
         {
             _waitingTimeLeft -= Time.DeltaTime;
-            yield return null;
+            return;
         }
-        while (_waitingTimeLeft > 0);
 
-        _displaying = null;
+        _displaying = false;
         _incomeTextAnimator.ResetTrigger(_showTextTriggerName);
         _incomeTextAnimator.SetTrigger(_hideTextTriggerName);
         _prevTrophiesAmount = _actualTrophiesAmount;

@@ -19,10 +19,15 @@ public sealed class PassRewardPreview : Component
     [Required] internal PassConfig _passConfig = null!;
 
     private ValidatablePlayerData? _player;
+    // What each level names, made once, so that a level-up sets the sentence without making a string.
+    private (string Key, string Amount)[] _levels = Array.Empty<(string, string)>();
 
     protected override void Awake()
     {
         _player = PlayerDataSavingSystem.ValidatableData;
+        _levels = new (string, string)[Math.Max(_passConfig.LastLevel, 0) + 1];
+        for (var level = 0; level < _levels.Length; level++) _levels[level] = level >= _passConfig.LastLevel ? (NoMoreKey, "") : Describe(_passConfig.GetReward(level));
+        MakeRoomForEverySentence();
         Show(_player.Pass.PassLevel);
         // Only the level decides the text: the tokens that every mining press adds leave it alone.
         _player.OnPassLevelChanged += Show;
@@ -44,8 +49,24 @@ public sealed class PassRewardPreview : Component
 
     private void Show(int level)
     {
-        var (key, amount) = level >= _passConfig.LastLevel ? (NoMoreKey, "") : Describe(_passConfig.GetReward(level));
+        // Below the first level only a damaged save goes, and it names no reward, as level 0 does.
+        var (key, amount) = _levels[Math.Clamp(level, 0, _levels.Length - 1)];
         _text.SetFragmentContent(KindFragment, key);
         _text.SetFragmentContent(AmountFragment, amount);
+    }
+
+    /// <summary>Shows each level's sentence once, so that the label keeps room for the longest.</summary>
+    private void MakeRoomForEverySentence()
+    {
+        var label = _text.TargetText;
+        if (label == null) return;
+        var longest = 0;
+        for (var level = 0; level < _levels.Length; level++)
+        {
+            Show(level);
+            longest = Math.Max(longest, label.Text.Length);
+        }
+
+        label.Reserve(longest);
     }
 }

@@ -1,6 +1,7 @@
 using Cratelore.Global.SavingSystem;
 using Cratelore.Vraskers;
 using Cratelore.Vraskers.UI;
+using Engine.Assets;
 using Engine.Core;
 using Engine.UI;
 
@@ -10,7 +11,7 @@ namespace Cratelore.TrophyRoad;
 /// Shows the rank badge and number of a Vrasker's highest trophy count, so a badge never goes down.
 /// A redraw that reaches another rank than the one shown counts as a rank-up.
 /// </summary>
-public class RankPanel : UnlockedVraskerInfoPanel
+public class RankPanel : UnlockedVraskerInfoPanel, ISpritesToLoadAhead
 {
     [Required] internal Image _rankIcon = null!;
     [Required] internal TextLabel _rankText = null!;
@@ -54,6 +55,15 @@ public class RankPanel : UnlockedVraskerInfoPanel
         }
 
         PreviousActualTrophies = vrasker.ActualTrophiesAmount;
+    }
+
+    /// <summary>Every rank's badge, as a rank-up may show any of them.</summary>
+    public void CollectSpritesToLoadAhead(List<Sprite> sprites)
+    {
+        foreach (var info in _ranksConfig.RankInfos)
+        {
+            if (info.RankIcon != null) sprites.Add(info.RankIcon);
+        }
     }
 
     protected virtual void OnRankUpFailed(ValidatableUnlockedVraskerData vrasker) { }
