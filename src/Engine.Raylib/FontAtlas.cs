@@ -4,35 +4,25 @@ using RaylibImage = Raylib_cs.Image;
 namespace Engine.Raylib;
 
 /// <summary>
-/// One font rasterised at one pixel size, with a fast codepoint-to-glyph lookup. Rasterising needs no
-/// window, so it may run on another thread; the atlas is drawn once <see cref="Upload"/> has made its texture.
+/// One font rasterised at one pixel size, its glyphs found through the lookup its font's atlases share.
+/// Rasterising needs no window, so it may run on another thread; the atlas is drawn once <see cref="Upload"/>
+/// has made its texture. Making an atlas allocates only the atlas itself on the managed heap.
 /// </summary>
 public sealed unsafe class FontAtlas : IDisposable
 {
     /// <summary>Pixels of space around each glyph in the texture, as Raylib's own font loading leaves.</summary>
     private const int GlyphPadding = 4;
-    private const int DirectLookupSize = 0x2200;
-    private readonly int[] _direct = new int[DirectLookupSize];
-    private readonly Dictionary<int, int> _others = new();
-    private readonly int _fallback;
+    private readonly GlyphLookup _lookup;
     private Font _font;
     private RaylibImage _pixels;
     private bool _disposed;
 
-    private FontAtlas(Font font, int pixelSize, RaylibImage pixels)
+    private FontAtlas(Font font, int pixelSize, RaylibImage pixels, GlyphLookup lookup)
     {
         _font = font;
         _pixels = pixels;
         PixelSize = pixelSize;
-        Array.Fill(_direct, -1);
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            var codepoint = font.Glyphs[i].Value;
-            if ((uint)codepoint < DirectLookupSize) _direct[codepoint] = i;
-            else _others[codepoint] = i;
-        }
-
-        _fallback = Math.Max(0, Lookup('?'));
+        _lookup = lookup;
     }
 
     public Font Font => _font;
@@ -43,11 +33,12 @@ public sealed unsafe class FontAtlas : IDisposable
     public bool IsUploaded => _font.Texture.Id != 0;
 
     /// <summary>
-    /// Rasterises <paramref name="codepoints"/> of the font file at <paramref name="pixelSize"/> into an image, on
-    /// any thread; null when the file cannot be read.
+    /// Rasterises the codepoints of <paramref name="lookup"/> of the font file at <paramref name="pixelSize"/> into
+    /// an image, on any thread; null when the file cannot be read.
     /// </summary>
-    public static FontAtlas? Rasterise(byte[] fontData, int pixelSize, int[] codepoints)
+    public static FontAtlas? Rasterise(byte[] fontData, int pixelSize, GlyphLookup lookup)
     {
+        var codepoints = lookup.Codepoints;
         GlyphInfo* glyphs;
         fixed (byte* file = fontData)
         fixed (int* wanted = codepoints)
@@ -56,6 +47,13 @@ public sealed unsafe class FontAtlas : IDisposable
         }
 
         if (glyphs == null) return null;
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            if (glyphs[i].Value == codepoints[i]) continue;
+            Raylib_cs.Raylib.UnloadFontData(glyphs, codepoints.Length);
+            throw new InvalidOperationException($"The rasteriser returned glyph {glyphs[i].Value} where {codepoints[i]} was asked for.");
+        }
+
         Rectangle* rects = null;
         var pixels = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &rects, codepoints.Length, pixelSize, GlyphPadding, 0);
         // Each glyph is in the atlas image now; its own picture is not needed to draw it.
@@ -73,7 +71,7 @@ public sealed unsafe class FontAtlas : IDisposable
             Glyphs = glyphs,
             Recs = rects,
         };
-        return new FontAtlas(font, pixelSize, pixels);
+        return new FontAtlas(font, pixelSize, pixels, lookup);
     }
 
     /// <summary>Makes the texture from the rasterised image; needs the window's thread. Allocates nothing.</summary>
@@ -89,21 +87,15 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>The glyph index of <paramref name="codepoint"/>, or that of '?' when the font lacks it.</summary>
     public int GlyphIndex(int codepoint)
     {
-        var index = Lookup(codepoint);
-        return index >= 0 ? index : _fallback;
+        var index = _lookup.Find(codepoint);
+        return index >= 0 ? index : _lookup.Fallback;
     }
 
-    public bool HasGlyph(int codepoint) => Lookup(codepoint) >= 0;
+    public bool HasGlyph(int codepoint) => _lookup.Find(codepoint) >= 0;
 
     public ref GlyphInfo Glyph(int index) => ref _font.Glyphs[index];
 
     public ref Rectangle GlyphRect(int index) => ref _font.Recs[index];
-
-    private int Lookup(int codepoint)
-    {
-        if ((uint)codepoint < DirectLookupSize) return _direct[codepoint];
-        return _others.TryGetValue(codepoint, out var index) ? index : -1;
-    }
 
     public void Dispose()
     {

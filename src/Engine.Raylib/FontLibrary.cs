@@ -24,7 +24,7 @@ public sealed class FontLibrary : IDisposable
     /// <summary>A nearest atlas further off than this share of the wanted size is not used for scaling.</summary>
     private const float MaxScaledDifference = 0.25f;
 
-    private static readonly int[] Codepoints = BuildCodepoints();
+    private static readonly GlyphLookup Glyphs = new(BuildCodepoints());
     // Rasterising toggles the rasteriser's log level, which is shared by every thread.
     private static readonly object RasterisingLock = new();
     private readonly byte[] _fontData;
@@ -143,7 +143,7 @@ public sealed class FontLibrary : IDisposable
             Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
             try
             {
-                return FontAtlas.Rasterise(_fontData, pixelSize, Codepoints);
+                return FontAtlas.Rasterise(_fontData, pixelSize, Glyphs);
             }
             finally
             {

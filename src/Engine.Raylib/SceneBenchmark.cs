@@ -73,15 +73,17 @@ public static class SceneBenchmark
             var roundRatios = new List<double>();
             long sceneWork = 0, plainWork = 0;
             var sceneBytes = new List<double>();
+            var processBytes = new List<double>();
             var builds = ui.StructureBuilds;
             var preparations = ui.Preparations;
             var scissors = host.Renderer.Quads.ScissorChanges;
             for (var round = 0; round < options.Rounds; round++)
             {
                 work = 0;
-                sceneTimes.Add(FrameTiming.Measure(sceneFrame, options.FramesPerRound, out var bytes));
+                sceneTimes.Add(FrameTiming.Measure(sceneFrame, options.FramesPerRound, out var bytes, out var allThreads));
                 sceneWork += work;
                 sceneBytes.Add(bytes);
+                processBytes.Add(allThreads);
                 work = 0;
                 plainTimes.Add(FrameTiming.Measure(plainFrame, options.FramesPerRound, out _));
                 plainWork += work;
@@ -101,6 +103,7 @@ public static class SceneBenchmark
             var tick = Stopwatch.Frequency / 1000.0;
             output.WriteLine(string.Create(c, $"  work before the frame is shown: scene {sceneWork / tick / frames:F3} ms, plain {plainWork / tick / frames:F3} ms per frame"));
             output.WriteLine(string.Create(c, $"  allocated:     {sceneBytes.Max():F1} bytes per frame at most in a round, {sceneBytes.Average():F1} on average (goal 0)"));
+            output.WriteLine(string.Create(c, $"  all threads:   {processBytes.Max():F1} bytes per frame at most in a round, {processBytes.Average():F1} on average"));
             output.WriteLine(string.Create(c, $"  drawing order rebuilt {ui.StructureBuilds - builds} times, interface laid out {(ui.Preparations - preparations) / frames:F2} times a frame, scissor switched {(host.Renderer.Quads.ScissorChanges - scissors) / frames:F2} times a frame"));
             return 0;
         }

@@ -51,11 +51,15 @@ public sealed class FontAtlasPolicyTests
         var drawnFrom = new int[20_000];
         DrawUntilItsOwn(fonts, 28f, drawnFrom);
 
+        var processBefore = GC.GetTotalAllocatedBytes(precise: true);
         var before = GC.GetAllocatedBytesForCurrentThread();
         var frames = DrawUntilItsOwn(fonts, 26.8f, drawnFrom);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var processAllocated = GC.GetTotalAllocatedBytes(precise: true) - processBefore;
 
         Assert.Equal(0, allocated);
+        // The rasteriser's thread makes only the atlas object; its glyph lookup is shared by every size.
+        Assert.InRange(processAllocated, 0, 1024);
         Assert.Equal(27, drawnFrom[frames - 1]);
         Assert.InRange(frames, FontLibrary.SteadyFramesBeforeRasterising + 1, drawnFrom.Length - 1);
         Assert.All(drawnFrom[..(frames - 1)], size => Assert.Equal(28, size));
