@@ -16,6 +16,8 @@ public sealed class LocalizableText : LocalizableElement
     private FragmentsOwner? _fragmentsOwner;
     private TextLabel? _targetText;
     private LocalizationHolder? _listenedHolder;
+    // This text while it follows the language; a copy carries its original's and does not follow yet.
+    private LocalizableText? _following;
     // The joined fragments are written here and handed to the label as characters, so redrawing makes no string.
     private char[] _joined = new char[64];
 
@@ -62,24 +64,47 @@ public sealed class LocalizableText : LocalizableElement
         RunValidationPass();
     }
 
+    /// <summary>
+    /// Follows the language from now on, before the text is first shown (on a pooled panel, say), so that showing
+    /// it later makes no listener then.
+    /// </summary>
+    public void FollowLanguageBeforeShown()
+    {
+        if (ReferenceEquals(_following, this) || TargetLocalizationHolder == null) return;
+        _ = FragmentsDictionary;
+        WantOnDestroyWithoutAwake();
+        FollowLanguage();
+    }
+
     protected override void Awake()
     {
         _ = FragmentsDictionary;
-        _listenedHolder = TargetLocalizationHolder;
-        if (_listenedHolder == null)
+        if (!ReferenceEquals(_following, this))
         {
-            Log.Error($"{Describe()} has no {typeof(LocalizationHolder).FullName}: the scene needs a {typeof(LocalizationInstaller).FullName}.");
-            return;
+            if (TargetLocalizationHolder == null)
+            {
+                Log.Error($"{Describe()} has no {typeof(LocalizationHolder).FullName}: the scene needs a {typeof(LocalizationInstaller).FullName}.");
+                return;
+            }
+
+            FollowLanguage();
         }
 
-        _listenedHolder.OnLanguageChanged += SetText;
         SetText();
     }
 
     protected override void OnDestroy()
     {
-        if (_listenedHolder != null) _listenedHolder.OnLanguageChanged -= SetText;
+        if (ReferenceEquals(_following, this) && _listenedHolder != null) _listenedHolder.OnLanguageChanged -= SetText;
         _listenedHolder = null;
+        _following = null;
+    }
+
+    private void FollowLanguage()
+    {
+        _listenedHolder = TargetLocalizationHolder!;
+        _listenedHolder.OnLanguageChanged += SetText;
+        _following = this;
     }
 
     private Dictionary<string, TextFragment> FragmentsDictionary

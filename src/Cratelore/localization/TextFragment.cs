@@ -48,11 +48,15 @@ public sealed partial class TextFragment
 
     private void ValidateContent()
     {
-        if (_isTranslationKey) _content = Whitespace().Replace(_content, string.Empty);
+        // Replacing makes a new string even when there is nothing to remove, and keys are set at every window opening.
+        if (_isTranslationKey && AnyWhitespace().IsMatch(_content)) _content = Whitespace().Replace(_content, string.Empty);
     }
 
     [GeneratedRegex(@"\s*")]
     private static partial Regex Whitespace();
+
+    [GeneratedRegex(@"\s")]
+    private static partial Regex AnyWhitespace();
 
     public override string ToString() => _isTranslationKey ? $"key \"{_content}\" ({_id})" : $"\"{_content}\" ({_id})";
 }

@@ -110,6 +110,9 @@ public abstract class Component
         return handle;
     }
 
+    /// <summary>Makes room for <paramref name="count"/> routines running at once, for a component first switched on well into play.</summary>
+    protected void ReserveRoutines(int count) => (_routines ??= new List<Routine>(count)).EnsureCapacity(count);
+
     public void StopRoutine(RoutineHandle? handle)
     {
         if (handle?.Routine is { } routine && routine.Owner == this) routine.Stop();

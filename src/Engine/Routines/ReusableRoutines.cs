@@ -9,7 +9,15 @@ public sealed class ReusableRoutines<T> where T : ReusableRoutine
     private readonly Func<T> _make;
     private readonly List<T> _bodies = new(1);
 
-    public ReusableRoutines(Func<T> make) => _make = make ?? throw new ArgumentNullException(nameof(make));
+    /// <param name="make">Makes a body.</param>
+    /// <param name="owner">What the bodies belong to: a component copied from its owner sees by it that the bodies are not its own.</param>
+    public ReusableRoutines(Func<T> make, object? owner = null)
+    {
+        _make = make ?? throw new ArgumentNullException(nameof(make));
+        Owner = owner;
+    }
+
+    public object? Owner { get; }
 
     /// <summary>A body ready to be started from its first step.</summary>
     public T Next()

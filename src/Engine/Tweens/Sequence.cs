@@ -29,6 +29,13 @@ public sealed class Sequence : Tween
 
     private double OneLoopDuration => _locked ? _cachedDuration : ComputeDuration();
 
+    /// <summary>Makes room for <paramref name="parts"/> parts, for a sequence filled anew at every play.</summary>
+    public Sequence Reserve(int parts)
+    {
+        _parts.EnsureCapacity(parts);
+        return this;
+    }
+
     /// <summary>Adds <paramref name="tween"/> at the current end of the sequence.</summary>
     public Sequence Append(Tween tween) => Add(tween, OneLoopDuration);
 

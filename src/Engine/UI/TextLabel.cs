@@ -224,6 +224,18 @@ public sealed class TextLabel : Graphic
         return new Vector2(last.X + last.Advance, last.LineTop);
     }
 
+    /// <summary>
+    /// Makes room now for texts of up to <paramref name="characters"/> characters, so that a label first shown
+    /// later (in a pooled panel, say) lays its text out without allocating then.
+    /// </summary>
+    public void Reserve(int characters)
+    {
+        characters = Math.Max(characters, MinCapacity);
+        if (_characters.Capacity < characters) _characters.Capacity = characters;
+        if (_glyphs.Length < characters) Array.Resize(ref _glyphs, characters);
+        if (_chars.Length < characters) Array.Resize(ref _chars, characters);
+    }
+
     /// <summary>Lays the text out again when something it depends on changed.</summary>
     public void EnsureLayout()
     {

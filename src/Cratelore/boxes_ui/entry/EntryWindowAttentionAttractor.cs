@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Routines;
@@ -14,6 +13,8 @@ public sealed class EntryWindowAttentionAttractor : Component
     internal float _attentionAttractionPeriod;
 
     private RoutineHandle? _attraction;
+    private ReusableRoutines<Pulses>? _pulses;
+    private WaitForSeconds? _period;
 
     /// <summary>While set (reduced motion), the box waits without pulsing.</summary>
     public bool IsStill { get; set; }
@@ -22,18 +23,27 @@ public sealed class EntryWindowAttentionAttractor : Component
     {
         StopAttraction();
         if (IsStill) return;
-        _attraction = StartRoutine(AttractAttention());
+        _attraction = StartRoutine(Pulsing.Next());
     }
 
     public void StopAttraction() => StopRoutine(_attraction);
 
-    private IEnumerator AttractAttention()
+    // A copy carries its original's bodies: it makes its own.
+    private ReusableRoutines<Pulses> Pulsing => _pulses?.Owner == this ? _pulses : _pulses = new ReusableRoutines<Pulses>(() => new Pulses(this), this);
+
+    /// <summary>Waits one period, then pulses, for ever; the period is read when it starts.</summary>
+    private sealed class Pulses : ReusableRoutine
     {
-        var wait = new WaitForSeconds(Math.Max(0, _attentionAttractionPeriod));
-        while (true)
+        private readonly EntryWindowAttentionAttractor _attractor;
+        private WaitForSeconds? _wait;
+
+        public Pulses(EntryWindowAttentionAttractor attractor) => _attractor = attractor;
+
+        public override bool MoveNext()
         {
-            yield return wait;
-            _windowAnimator.SetTrigger(AttentionTrigger);
+            if (Step == 0) _wait = WaitForSeconds.Reuse(ref _attractor._period, Math.Max(0, _attractor._attentionAttractionPeriod));
+            else _attractor._windowAnimator.SetTrigger(AttentionTrigger);
+            return Yield(_wait, 1);
         }
     }
 }
