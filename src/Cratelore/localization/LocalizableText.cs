@@ -16,8 +16,8 @@ public sealed class LocalizableText : LocalizableElement
     private FragmentsOwner? _fragmentsOwner;
     private TextLabel? _targetText;
     private LocalizationHolder? _listenedHolder;
-    // This text while it follows the language; a copy carries its original's and does not follow yet.
-    private LocalizableText? _following;
+    // Says which text follows the language; a copy carries its original's and does not follow yet.
+    private FollowingMark? _following;
     // The joined fragments are written here and handed to the label as characters, so redrawing makes no string.
     private char[] _joined = new char[64];
 
@@ -70,7 +70,7 @@ public sealed class LocalizableText : LocalizableElement
     /// </summary>
     public void FollowLanguageBeforeShown()
     {
-        if (ReferenceEquals(_following, this) || TargetLocalizationHolder == null) return;
+        if (IsFollowing || TargetLocalizationHolder == null) return;
         _ = FragmentsDictionary;
         WantOnDestroyWithoutAwake();
         FollowLanguage();
@@ -79,7 +79,7 @@ public sealed class LocalizableText : LocalizableElement
     protected override void Awake()
     {
         _ = FragmentsDictionary;
-        if (!ReferenceEquals(_following, this))
+        if (!IsFollowing)
         {
             if (TargetLocalizationHolder == null)
             {
@@ -95,7 +95,7 @@ public sealed class LocalizableText : LocalizableElement
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_following, this) && _listenedHolder != null) _listenedHolder.OnLanguageChanged -= SetText;
+        if (IsFollowing && _listenedHolder != null) _listenedHolder.OnLanguageChanged -= SetText;
         _listenedHolder = null;
         _following = null;
     }
@@ -104,8 +104,10 @@ public sealed class LocalizableText : LocalizableElement
     {
         _listenedHolder = TargetLocalizationHolder!;
         _listenedHolder.OnLanguageChanged += SetText;
-        _following = this;
+        _following = new FollowingMark(this);
     }
+
+    private bool IsFollowing => _following?.Text == this;
 
     private Dictionary<string, TextFragment> FragmentsDictionary
     {
@@ -204,6 +206,14 @@ public sealed class LocalizableText : LocalizableElement
     }
 
     private string Describe() => $"{GetType().FullName} on \"{(SceneObject != null ? SceneObject.Path : "no object")}\"";
+
+    /// <summary>Marks which text follows the language: a copy carries it and sees that it is not its own.</summary>
+    private sealed class FollowingMark
+    {
+        public FollowingMark(LocalizableText text) => Text = text;
+
+        public LocalizableText Text { get; }
+    }
 
     /// <summary>Marks which component built the fragment dictionary; copies of a component do not share it.</summary>
     private sealed class FragmentsOwner
