@@ -13,8 +13,7 @@ public sealed class EntryWindowAttentionAttractor : Component
     internal float _attentionAttractionPeriod;
 
     private RoutineHandle? _attraction;
-    private ReusableRoutines<Pulses>? _pulses;
-    private WaitForSeconds? _period;
+    private ReusableRoutines<PeriodicTrigger>? _pulses;
 
     /// <summary>While set (reduced motion), the box waits without pulsing.</summary>
     public bool IsStill { get; set; }
@@ -29,21 +28,7 @@ public sealed class EntryWindowAttentionAttractor : Component
     public void StopAttraction() => StopRoutine(_attraction);
 
     // A copy carries its original's bodies: it makes its own.
-    private ReusableRoutines<Pulses> Pulsing => _pulses?.Owner == this ? _pulses : _pulses = new ReusableRoutines<Pulses>(() => new Pulses(this), this);
-
-    /// <summary>Waits one period, then pulses, for ever; the period is read when it starts.</summary>
-    private sealed class Pulses : ReusableRoutine
-    {
-        private readonly EntryWindowAttentionAttractor _attractor;
-        private WaitForSeconds? _wait;
-
-        public Pulses(EntryWindowAttentionAttractor attractor) => _attractor = attractor;
-
-        public override bool MoveNext()
-        {
-            if (Step == 0) _wait = WaitForSeconds.Reuse(ref _attractor._period, Math.Max(0, _attractor._attentionAttractionPeriod));
-            else _attractor._windowAnimator.SetTrigger(AttentionTrigger);
-            return Yield(_wait, 1);
-        }
-    }
+    private ReusableRoutines<PeriodicTrigger> Pulsing => _pulses?.Owner == this
+        ? _pulses
+        : _pulses = new ReusableRoutines<PeriodicTrigger>(() => new PeriodicTrigger(_windowAnimator, AttentionTrigger, () => _attentionAttractionPeriod), this);
 }

@@ -18,9 +18,8 @@ public sealed class TapTapStateChanger : Component
     internal float _attentionPeriod;
 
     private ReusableRoutines<Display>? _displays;
-    private ReusableRoutines<Pulses>? _pulses;
+    private ReusableRoutines<PeriodicTrigger>? _pulses;
     private WaitForSeconds? _delay;
-    private WaitForSeconds? _period;
 
     /// <summary>While set (reduced motion), the hint shows at once and never pulses.</summary>
     public bool IsStill { get; set; }
@@ -41,7 +40,9 @@ public sealed class TapTapStateChanger : Component
         StartRoutine((_displays?.Owner == this ? _displays : _displays = new ReusableRoutines<Display>(() => new Display(this), this)).Next());
 
     private void StartPulses() =>
-        StartRoutine((_pulses?.Owner == this ? _pulses : _pulses = new ReusableRoutines<Pulses>(() => new Pulses(this), this)).Next());
+        StartRoutine((_pulses?.Owner == this
+            ? _pulses
+            : _pulses = new ReusableRoutines<PeriodicTrigger>(() => new PeriodicTrigger(_animator, AttentionTrigger, () => _attentionPeriod), this)).Next());
 
     /// <summary>Waits the delay (not when still), shows the text, then starts the pulses (not when still).</summary>
     private sealed class Display : ReusableRoutine
@@ -56,22 +57,6 @@ public sealed class TapTapStateChanger : Component
             _hint._animator.SetTrigger(DisplayTrigger);
             if (!_hint.IsStill) _hint.StartPulses();
             return End();
-        }
-    }
-
-    /// <summary>Waits one period, then pulses, for ever; the period is read when it starts.</summary>
-    private sealed class Pulses : ReusableRoutine
-    {
-        private readonly TapTapStateChanger _hint;
-        private WaitForSeconds? _wait;
-
-        public Pulses(TapTapStateChanger hint) => _hint = hint;
-
-        public override bool MoveNext()
-        {
-            if (Step == 0) _wait = WaitForSeconds.Reuse(ref _hint._period, Math.Max(0, _hint._attentionPeriod));
-            else _hint._animator.SetTrigger(AttentionTrigger);
-            return Yield(_wait, 1);
         }
     }
 }
