@@ -16,6 +16,8 @@ public sealed class LocalizableText : LocalizableElement
     private FragmentsOwner? _fragmentsOwner;
     private TextLabel? _targetText;
     private LocalizationHolder? _listenedHolder;
+    // Says which text follows the language; a copy carries its original's and does not follow yet.
+    private FollowingMark? _following;
     // The joined fragments are written here and handed to the label as characters, so redrawing makes no string.
     private char[] _joined = new char[64];
 
@@ -62,25 +64,50 @@ public sealed class LocalizableText : LocalizableElement
         RunValidationPass();
     }
 
+    /// <summary>
+    /// Follows the language from now on, before the text is first shown (on a pooled panel, say), so that showing
+    /// it later makes no listener then.
+    /// </summary>
+    public void FollowLanguageBeforeShown()
+    {
+        if (IsFollowing || TargetLocalizationHolder == null) return;
+        _ = FragmentsDictionary;
+        WantOnDestroyWithoutAwake();
+        FollowLanguage();
+    }
+
     protected override void Awake()
     {
         _ = FragmentsDictionary;
-        _listenedHolder = TargetLocalizationHolder;
-        if (_listenedHolder == null)
+        if (!IsFollowing)
         {
-            Log.Error($"{Describe()} has no {typeof(LocalizationHolder).FullName}: the scene needs a {typeof(LocalizationInstaller).FullName}.");
-            return;
+            if (TargetLocalizationHolder == null)
+            {
+                Log.Error($"{Describe()} has no {typeof(LocalizationHolder).FullName}: the scene needs a {typeof(LocalizationInstaller).FullName}.");
+                return;
+            }
+
+            FollowLanguage();
         }
 
-        _listenedHolder.OnLanguageChanged += SetText;
         SetText();
     }
 
     protected override void OnDestroy()
     {
-        if (_listenedHolder != null) _listenedHolder.OnLanguageChanged -= SetText;
+        if (IsFollowing && _listenedHolder != null) _listenedHolder.OnLanguageChanged -= SetText;
         _listenedHolder = null;
+        _following = null;
     }
+
+    private void FollowLanguage()
+    {
+        _listenedHolder = TargetLocalizationHolder!;
+        _listenedHolder.OnLanguageChanged += SetText;
+        _following = new FollowingMark(this);
+    }
+
+    private bool IsFollowing => _following?.Text == this;
 
     private Dictionary<string, TextFragment> FragmentsDictionary
     {
@@ -179,6 +206,14 @@ public sealed class LocalizableText : LocalizableElement
     }
 
     private string Describe() => $"{GetType().FullName} on \"{(SceneObject != null ? SceneObject.Path : "no object")}\"";
+
+    /// <summary>Marks which text follows the language: a copy carries it and sees that it is not its own.</summary>
+    private sealed class FollowingMark
+    {
+        public FollowingMark(LocalizableText text) => Text = text;
+
+        public LocalizableText Text { get; }
+    }
 
     /// <summary>Marks which component built the fragment dictionary; copies of a component do not share it.</summary>
     private sealed class FragmentsOwner

@@ -12,7 +12,8 @@ internal sealed class AnimatorSystem : IFrameSystem
 {
     private static readonly ConditionalWeakTable<Scene, AnimatorSystem> ByScene = new();
 
-    private readonly List<Animator?> _animators = new();
+    // Room for the animators of a busy screen, so that windows switching theirs on do not grow the list mid-play.
+    private readonly List<Animator?> _animators = new(128);
     private int _freed;
 
     public static AnimatorSystem Of(Scene scene)

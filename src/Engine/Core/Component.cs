@@ -91,7 +91,8 @@ public abstract class Component
     /// <summary>
     /// Starts a routine: it runs at once up to its first yield, then resumes once per frame.
     /// Yield null for the next frame, a <see cref="WaitForSeconds"/>, a <see cref="WaitUntil"/>,
-    /// another enumerator (run to its end first) or a <see cref="RoutineHandle"/>.
+    /// another enumerator (run to its end first) or a <see cref="RoutineHandle"/>. A body started again and again
+    /// is best a <see cref="ReusableRoutine"/>: an iterator method makes a new enumerator at every call.
     /// </summary>
     public RoutineHandle StartRoutine(IEnumerator routine)
     {
@@ -102,11 +103,15 @@ public abstract class Component
             return RoutineHandle.Finished;
         }
 
-        var running = new Routine(this, routine) { StartFrame = Scene.Time.FrameCount };
+        var running = Scene.Routines.Rent(this, routine);
         (_routines ??= new List<Routine>()).Add(running);
+        var handle = running.Handle;
         Scene.Routines.Start(running);
-        return running.Handle;
+        return handle;
     }
+
+    /// <summary>Makes room for <paramref name="count"/> routines running at once, for a component first switched on well into play.</summary>
+    protected void ReserveRoutines(int count) => (_routines ??= new List<Routine>(count)).EnsureCapacity(count);
 
     public void StopRoutine(RoutineHandle? handle)
     {

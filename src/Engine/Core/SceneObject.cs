@@ -169,6 +169,15 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Adds the matches on this object to <paramref name="into"/>, making no list.</summary>
+    public void GetComponents<T>(List<T> into) where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T match && !c.IsDestroyed) into.Add(match);
+        }
+    }
+
     public List<T> GetComponents<T>() where T : class
     {
         var result = new List<T>();

@@ -4,41 +4,61 @@ using Engine.Diagnostics;
 
 namespace Engine.Routines;
 
-/// <summary>One running routine: a stack of enumerators (nested routines) and what the top one waits for.</summary>
+/// <summary>
+/// One running routine: a stack of enumerators (nested routines) and what the top one waits for. The scene's
+/// runner keeps the records of ended routines and hands them out again; each new run has a new generation,
+/// so the handles of earlier runs no longer reach it.
+/// </summary>
 internal sealed class Routine
 {
     private readonly List<IEnumerator> _stack = new(4);
     private WaitKind _wait;
     private double _resumeAt;
     private Func<bool>? _condition;
-    private RoutineHandle? _awaited;
+    private RoutineHandle _awaited;
 
-    public Routine(Component owner, IEnumerator body)
-    {
-        Owner = owner;
-        _stack.Add(body);
-        Handle = new RoutineHandle(this);
-    }
-
-    public Component Owner { get; }
+    public Component Owner { get; private set; } = null!;
 
     /// <summary>The frame in which the routine was started; it already took its step for that frame.</summary>
-    public long StartFrame { get; init; }
+    public long StartFrame { get; private set; }
 
-    public RoutineHandle Handle { get; }
+    /// <summary>Counts the runs this record has played; a handle belongs to one of them.</summary>
+    public int Generation { get; private set; }
 
-    public bool IsDone { get; private set; }
+    public RoutineHandle Handle => new(this);
+
+    public bool IsDone { get; private set; } = true;
 
     /// <summary>While waiting on scaled time: the time to resume at; otherwise negative infinity.</summary>
     public double ScaledResumeAt { get; private set; } = double.NegativeInfinity;
 
+    /// <summary>Takes the record for a new run of <paramref name="body"/>.</summary>
+    public void Begin(Component owner, IEnumerator body, long frame)
+    {
+        Owner = owner;
+        StartFrame = frame;
+        IsDone = false;
+        _wait = WaitKind.None;
+        ScaledResumeAt = double.NegativeInfinity;
+        Push(body);
+    }
+
+    /// <summary>Ends the run where it stands. Its enumerators are let go when the runner takes the record back, never during one of their steps.</summary>
     public void Stop()
     {
         if (IsDone) return;
         IsDone = true;
-        _stack.Clear();
         _condition = null;
-        _awaited = null;
+        _awaited = default;
+    }
+
+    /// <summary>Lets go of what the ended run held, so that the record can be handed out again.</summary>
+    public void Recycle()
+    {
+        Stop();
+        while (_stack.Count > 0) Pop();
+        Owner = null!;
+        Generation++;
     }
 
     /// <summary>Resumes the routine if what it waits for has come; returns false once it has ended.</summary>
@@ -68,7 +88,7 @@ internal sealed class Routine
             if (IsDone) return false;
             if (!moved)
             {
-                _stack.RemoveAt(_stack.Count - 1);
+                Pop();
                 continue;
             }
 
@@ -77,6 +97,19 @@ internal sealed class Routine
 
         if (_stack.Count == 0) IsDone = true;
         return !IsDone;
+    }
+
+    private void Push(IEnumerator body)
+    {
+        if (body is ReusableRoutine reusable) reusable.Players++;
+        _stack.Add(body);
+    }
+
+    private void Pop()
+    {
+        var last = _stack.Count - 1;
+        if (_stack[last] is ReusableRoutine reusable) reusable.Players--;
+        _stack.RemoveAt(last);
     }
 
     /// <summary>Takes what a routine yielded; returns true when the routine must now wait.</summary>
@@ -107,7 +140,7 @@ internal sealed class Routine
                 _condition = whileCondition.Condition;
                 return true;
             case IEnumerator nested:
-                _stack.Add(nested);
+                Push(nested);
                 return false;
             case RoutineHandle handle:
                 if (!handle.IsRunning) return false;
@@ -127,7 +160,7 @@ internal sealed class Routine
         WaitKind.UnscaledTime => time.UnscaledTime >= _resumeAt - 1e-9,
         WaitKind.Until => SafeCondition(_condition!),
         WaitKind.While => !SafeCondition(_condition!),
-        WaitKind.Routine => !_awaited!.IsRunning,
+        WaitKind.Routine => !_awaited.IsRunning,
         _ => true,
     };
 

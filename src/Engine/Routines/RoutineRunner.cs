@@ -1,24 +1,37 @@
+using System.Collections;
 using Engine.Core;
 
 namespace Engine.Routines;
 
-/// <summary>Resumes every running routine once per frame, in the order they were started.</summary>
+/// <summary>
+/// Resumes every running routine once per frame, in the order they were started. The records of ended
+/// routines are kept and handed out again, so that starting a routine in steady play allocates no record.
+/// </summary>
 internal sealed class RoutineRunner
 {
     private Routine[] _running = new Routine[32];
     private int _count;
+    private readonly Stack<Routine> _spare = new();
     private readonly FrameTime _time;
 
     public RoutineRunner(FrameTime time) => _time = time;
 
     public int Count => _count;
 
+    /// <summary>A record for a new run of <paramref name="body"/> by <paramref name="owner"/>, started in this frame.</summary>
+    public Routine Rent(Component owner, IEnumerator body)
+    {
+        var routine = _spare.Count > 0 ? _spare.Pop() : new Routine();
+        routine.Begin(owner, body, _time.FrameCount);
+        return routine;
+    }
+
     public void Start(Routine routine)
     {
         // The first step runs at once, as the caller expects.
         if (!routine.Step(_time))
         {
-            routine.Owner.ForgetRoutine(routine);
+            Release(routine);
             return;
         }
 
@@ -48,11 +61,18 @@ internal sealed class RoutineRunner
             }
             else
             {
-                routine.Owner.ForgetRoutine(routine);
+                Release(routine);
             }
         }
 
         Array.Clear(_running, write, _count - write);
         _count = write;
+    }
+
+    private void Release(Routine routine)
+    {
+        routine.Owner.ForgetRoutine(routine);
+        routine.Recycle();
+        _spare.Push(routine);
     }
 }

@@ -29,6 +29,13 @@ public sealed class Sequence : Tween
 
     private double OneLoopDuration => _locked ? _cachedDuration : ComputeDuration();
 
+    /// <summary>Makes room for <paramref name="parts"/> parts, for a sequence filled anew at every play.</summary>
+    public Sequence Reserve(int parts)
+    {
+        _parts.EnsureCapacity(parts);
+        return this;
+    }
+
     /// <summary>Adds <paramref name="tween"/> at the current end of the sequence.</summary>
     public Sequence Append(Tween tween) => Add(tween, OneLoopDuration);
 
@@ -44,6 +51,44 @@ public sealed class Sequence : Tween
         if (!CanChange()) return this;
         _intervalEnd = OneLoopDuration + Math.Max(0, seconds);
         return this;
+    }
+
+    /// <summary>
+    /// Empties a sequence that is not playing (killed, completed or not started yet) so that it can be filled
+    /// anew and restarted with <see cref="Tweening.Restart{T}(T)"/>: its parts leave it, killed. A window whose
+    /// parts change from one opening to the next keeps one sequence this way.
+    /// </summary>
+    public Sequence Clear()
+    {
+        if (Started && !Killed)
+        {
+            Log.Warning("A sequence that is playing cannot be cleared; kill or complete it first.");
+            return this;
+        }
+
+        foreach (var part in _parts)
+        {
+            part.Kill();
+            part.Parent = null;
+            part.StartInParent = 0;
+        }
+
+        _parts.Clear();
+        _intervalEnd = 0;
+        _lastAddedAt = 0;
+        _cachedDuration = 0;
+        _locked = false;
+        _lastLoop = -1;
+        _lastLocal = 0;
+        return this;
+    }
+
+    internal override void Rewind()
+    {
+        base.Rewind();
+        _lastLoop = -1;
+        _lastLocal = 0;
+        foreach (var part in _parts) part.Rewind();
     }
 
     private Sequence Add(Tween tween, double atTime)

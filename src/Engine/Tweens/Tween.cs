@@ -126,6 +126,16 @@ public abstract class Tween
         Paused = false;
     }
 
+    /// <summary>Rewinds a dead tween for a restart: from the start, not started; its delay, ease, loops, link and callbacks stay.</summary>
+    internal virtual void Rewind()
+    {
+        Position = 0;
+        Started = false;
+        Completed = false;
+        Killed = false;
+        Paused = false;
+    }
+
     internal void AddOnComplete(Action callback) => _onComplete += callback;
 
     internal void AddOnKill(Action callback) => _onKill += callback;

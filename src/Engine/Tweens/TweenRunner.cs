@@ -18,6 +18,7 @@ public sealed class TweenRunner : IFrameSystem
     private static TweenRunner? _default;
 
     private readonly List<Tween> _tweens = new(256);
+    private readonly Tween _gone = DeadStandIn();
     private readonly FrameTime _time;
 
     private TweenRunner(Scene scene)
@@ -177,6 +178,19 @@ public sealed class TweenRunner : IFrameSystem
         return tween;
     }
 
+    /// <summary>Adds a restarted tween at the end, where a new one would go; a slot it still holds is left to a dead stand-in.</summary>
+    internal T AddAgain<T>(T tween) where T : Tween
+    {
+        if (tween.InRunner)
+        {
+            var slot = _tweens.IndexOf(tween);
+            if (slot >= 0) _tweens[slot] = _gone;
+            tween.InRunner = false;
+        }
+
+        return Add(tween);
+    }
+
     private void Compact()
     {
         var write = 0;
@@ -193,6 +207,13 @@ public sealed class TweenRunner : IFrameSystem
         }
 
         _tweens.RemoveRange(write, _tweens.Count - write);
+    }
+
+    private static Tween DeadStandIn()
+    {
+        var gone = new Sequence();
+        gone.Kill();
+        return gone;
     }
 
     private sealed class Restore : IDisposable

@@ -88,6 +88,26 @@ public static class Tweening
         return tween;
     }
 
+    /// <summary>
+    /// Plays a tween or a sequence made before again from its start, in the runner it was made in, as though
+    /// it had just been made: a running one is killed first (its kill callback runs). It keeps its targets,
+    /// parts, delays, eases, loops, links and callbacks, and takes its start values anew when it starts. A
+    /// window builds its sequences once this way and restarts them at each opening; restarting allocates nothing.
+    /// </summary>
+    /// <exception cref="ArgumentException">The tween belongs to a sequence (restart the sequence).</exception>
+    public static T Restart<T>(T tween) where T : Tween
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        if (tween.Parent != null || tween.Runner == null)
+        {
+            throw new ArgumentException("Only a tween made by Tweening and in no sequence can be restarted; restart its sequence.", nameof(tween));
+        }
+
+        if (!tween.Killed) tween.Kill();
+        tween.Rewind();
+        return tween.Runner.AddAgain(tween);
+    }
+
     /// <summary>An empty sequence in the current runner.</summary>
     public static Sequence Sequence() => TweenRunner.Current.Add(new Sequence());
 

@@ -91,7 +91,7 @@ public sealed class TextLabel : Graphic
 
     /// <summary>
     /// Makes room for texts of up to <paramref name="characters"/> characters, so that setting and laying out one
-    /// later allocates nothing (a sentence that changes with a level, say).
+    /// later allocates nothing (a sentence that changes with a level, a label first shown in a pooled panel).
     /// </summary>
     public void Reserve(int characters)
     {

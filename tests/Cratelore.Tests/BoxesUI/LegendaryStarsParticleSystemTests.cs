@@ -62,11 +62,22 @@ public sealed class LegendaryStarsParticleSystemTests
     {
         using var random = GlobalRandom.Use(new XorShiftRandom(5));
         using var scene = new StarsScene(maxParticles: 30, interval: 0.02f, lifetime: 0.5f, poolSize: 40);
-        scene.Host.Step(120);
+        void Reshow()
+        {
+            scene.Host.Step(100);
+            scene.Emitter.SceneObject.SetActive(false);
+            scene.Host.Step(1);
+            scene.Emitter.SceneObject.SetActive(true);
+        }
+
+        // The first switching off and on hands the scene the routine records that later starts take again.
+        scene.Host.Step(20);
+        Reshow();
         var emitted = scene.Emitter.EmittedCount;
 
+        // Switched off and on again, as its window closes and opens, it emits on from its routines of before.
         var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Host.Step(300);
+        for (var shown = 0; shown < 3; shown++) Reshow();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(scene.Emitter.EmittedCount - emitted > 100);

@@ -206,4 +206,31 @@ public sealed class LocalizableTextTests
         Assert.Equal("Редкий", second.GetComponent<TextLabel>()!.Text);
         Assert.Equal("EpicRarity", template.Fragments[0].Content);
     }
+
+    [Fact]
+    public void ATextReadiedBeforeItIsShownFollowsTheLanguageOnceAndLetsGoWhenDestroyedAsDoesItsCopy()
+    {
+        using var scene = NewScene();
+        var windows = scene.CreateObject("Windows", active: false);
+        var (readied, readiedLabel) = AddText(windows, "Readied", true, new TextFragment("TankClass"));
+        var (neverShown, neverShownLabel) = AddText(windows, "NeverShown", true, new TextFragment("EpicRarity"));
+        scene.Start();
+        readied.FollowLanguageBeforeShown();
+        neverShown.FollowLanguageBeforeShown();
+        readied.FollowLanguageBeforeShown();
+        var holder = scene.Container.Resolve<LocalizationHolder>();
+
+        holder.SetLanguage(SystemLanguage.Russian);
+        Assert.Equal(("Танк", "Эпический"), (readiedLabel.Text, neverShownLabel.Text));
+
+        windows.SetActive(true);
+        var copy = scene.Container.Resolve<IInstantiator>().Instantiate(readied, scene.CreateObject("Pool"));
+        scene.DestroyImmediate(readied.SceneObject);
+        scene.DestroyImmediate(neverShown.SceneObject);
+        holder.SetLanguage(SystemLanguage.English);
+
+        // Destroyed, each let go of the language once for all; the copy follows it on its own.
+        Assert.Equal(("Танк", "Эпический"), (readiedLabel.Text, neverShownLabel.Text));
+        Assert.Equal("Tank", copy.GetComponent<TextLabel>()!.Text);
+    }
 }

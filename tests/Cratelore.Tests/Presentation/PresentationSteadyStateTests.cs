@@ -7,10 +7,9 @@ using Engine.UI;
 namespace Cratelore.Tests.Presentation;
 
 /// <summary>
-/// A box presentation played again, once every window has been shown once, allocates nothing while its windows
-/// play: the box pulsing, the stars, the count-ups and flying points, the summary's reveal. The frames in which a
-/// window opens or closes or passes to its next step (and the frame after) still make routines and tweens, and are
-/// left out.
+/// A box presentation played again, once every window has been shown once, allocates nothing in any frame: the box
+/// pulsing, the stars, the count-ups and flying points, the summary's reveal, and the frames in which a window opens
+/// or closes or passes to its next step, where routines, tweens and sequences made the first time are started again.
 /// </summary>
 [Collection(AllocationMeasurements.Name)]
 public sealed class PresentationSteadyStateTests
@@ -19,7 +18,7 @@ public sealed class PresentationSteadyStateTests
     [Theory]
     [InlineData("FreeBoxButton", 1)]
     [InlineData("GemsBoxButton", 9)]
-    public void ASecondPresentationAllocatesNothingWhileItsWindowsPlay(string buttonName, int seed)
+    public void ASecondPresentationAllocatesNothingInAnyFrame(string buttonName, int seed)
     {
         using var random = GlobalRandom.Use(new XorShiftRandom(seed));
         using var run = new MenuRun();
@@ -45,7 +44,7 @@ public sealed class PresentationSteadyStateTests
         Open(run, button);
         var allocating = new List<string>();
         var frames = 0;
-        var windowFrames = 0;
+        var changeFrames = 0;
         for (var taps = 0; guard.IsPresenting; taps++)
         {
             Assert.True(taps < 80, "The presentation is still running after 80 taps.");
@@ -57,18 +56,19 @@ public sealed class PresentationSteadyStateTests
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 run.Host.Step();
                 var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-                // A window that opens, closes or passes to its next step, and the frame after, may still make its routines and tweens.
-                if (changes != changesBefore | StepsChanged(skippers, steps)) windowFrames = 2;
-                if (allocated > 0 && windowFrames == 0)
+                var windowChanged = changes != changesBefore | StepsChanged(skippers, steps);
+                if (windowChanged) changeFrames++;
+                if (allocated > 0)
                 {
-                    allocating.Add($"{allocated} B in frame {frame} after tap {taps} ({string.Join(", ", windows.Where(w => w.SceneObject.ActiveSelf).Select(w => w.Name))})");
+                    var when = windowChanged ? "a window opened, closed or changed step" : "the windows played";
+                    allocating.Add($"{allocated} B in frame {frame} after tap {taps}, as {when} ({string.Join(", ", windows.Where(w => w.SceneObject.ActiveSelf).Select(w => w.Name))})");
                 }
-
-                if (windowFrames > 0) windowFrames--;
             }
         }
 
         Assert.True(frames > 120, $"The presentation lasted only {frames} frames.");
+        // The entry, an unlock, points, coins, gems and the summary each open and close, and most change step as well.
+        Assert.True(changeFrames >= 12, $"Only {changeFrames} frames opened, closed or changed a window.");
         Assert.True(allocating.Count == 0, string.Join("\n", allocating));
     }
 

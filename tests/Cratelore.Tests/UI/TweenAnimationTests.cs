@@ -79,6 +79,59 @@ public sealed class TweenAnimationTests : IDisposable
         Assert.Equal(afterHalf, gauge.Alpha, 3);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEndedSequenceIsStartedAgainAndPlaysAsTheFirstTimeWithItsResetsAndANewStartValue(bool prepared)
+    {
+        var fade = Clip<GaugeAlphaTween>(0.2f, reset: true);
+        var grow = Clip<GaugeScaleTween>(0.4f);
+        var (animation, gauge) = Animation(new TweenClipsSequence("Reveal", fade, grow));
+        _scene.Start();
+        (gauge.Alpha, gauge.Scale) = (0.7f, 0.5f);
+        if (prepared) animation.Prepare("Reveal");
+        // Preparing makes the sequence and touches no value.
+        Step(1);
+        Assert.Equal((0.7f, 0.5f), (gauge.Alpha, gauge.Scale));
+
+        var seen = new List<(float, float)>();
+        var played = new List<Tween>();
+        for (var play = 0; play < 2; play++)
+        {
+            gauge.Scale = 0.5f;
+            played.Add(animation.Play("Reveal"));
+            for (var frame = 0; frame < 5; frame++)
+            {
+                Step(1);
+                seen.Add((MathF.Round(gauge.Alpha, 4), MathF.Round(gauge.Scale, 4)));
+            }
+        }
+
+        Assert.Same(played[0], played[1]);
+        Assert.Equal(seen.Take(5), seen.Skip(5));
+        Assert.Equal((0.5f, 0.625f), seen[0]);
+    }
+
+    [Fact]
+    public void APlayWhileTheLastStillPlaysOrSitsInAnotherSequenceMakesANewSequence()
+    {
+        var grow = Clip<GaugeScaleTween>(0.4f);
+        var (animation, _) = Animation(new TweenClipsSequence("Grow", grow));
+        _scene.Start();
+
+        var first = animation.Play("Grow");
+        Step(1);
+        var second = animation.Play("Grow");
+        Assert.NotSame(first, second);
+        Assert.True(first.IsActive);
+
+        second.Complete();
+        var inOuter = animation.Play("Grow");
+        Assert.Same(second, inOuter);
+        Tweening.Sequence().Append(inOuter).Kill();
+        Assert.NotSame(inOuter, animation.Play("Grow"));
+    }
+
     [Fact]
     public void LoopsRepeatTheClipAndMinusOneRepeatsUntilKilled()
     {

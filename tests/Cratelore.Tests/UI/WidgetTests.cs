@@ -124,6 +124,26 @@ public class WidgetTests
     }
 
     [Fact]
+    public void ACopyOfARotatorReadiedAtTheStartSpinsItsOwnTransformsOnly()
+    {
+        var rotatorObject = _canvas.SceneObject.CreateChild("Rays");
+        var spinner = UIFactory.CreateRect(rotatorObject, "Ray");
+        var rotator = rotatorObject.AddComponent<ComplexRotator>();
+        rotator._toRotate = new[] { spinner };
+        rotator._rotationSpeed = new Vector3(0, 0, 90);
+        _scene.Start();
+        ((IAwakeListenable)rotator).OnSceneAwake();
+
+        var copy = _scene.Container.Resolve<Engine.Injection.IInstantiator>().Instantiate(rotator, _canvas.SceneObject);
+        for (var i = 0; i < 10; i++) _scene.Step(0.1f);
+
+        // Each spins its own ray once a frame: a copy sharing its original's spin would turn the original's ray twice.
+        Assert.NotSame(spinner, copy._toRotate[0]);
+        Assert.InRange(spinner.LocalEulerAngles.Z, 89f, 91f);
+        Assert.InRange(copy._toRotate[0].LocalEulerAngles.Z, 89f, 91f);
+    }
+
+    [Fact]
     public void AnimatedButtonShrinksWhileHeldAndSpringsBackAfterClicking()
     {
         var image = UIFactory.CreateImage(_canvas.SceneObject, "Mine", Color.White, new Vector2(400, 200));

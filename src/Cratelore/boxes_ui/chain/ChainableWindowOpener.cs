@@ -11,9 +11,17 @@ public abstract class ChainableWindowOpener : WindowOpener
 {
     private bool _isOpeningCycleCompleted = true;
     private readonly string _completedLabel;
+    private readonly Action _targetClosed;
     private Action? _onOpeningCycleCompleted;
+    private Action? _onTargetClosed;
+    private bool _isListeningToTarget;
+    private int _hearings;
 
-    protected ChainableWindowOpener() => _completedLabel = $"{GetType().FullName}.{nameof(OnOpeningCycleCompleted)}";
+    protected ChainableWindowOpener()
+    {
+        _completedLabel = $"{GetType().FullName}.{nameof(OnOpeningCycleCompleted)}";
+        _targetClosed = OnTargetClosed;
+    }
 
     public override event Action? OnOpeningCycleCompleted
     {
@@ -31,6 +39,35 @@ public abstract class ChainableWindowOpener : WindowOpener
     }
 
     protected abstract void ProcessOpening();
+
+    /// <summary>
+    /// Calls <paramref name="handler"/> each time the target window closes, until as many
+    /// <see cref="StopHearingTargetClosed"/> calls as these (a cycle begun while the last one completes keeps it).
+    /// The opener joins the window's closing listeners the first time, after those that joined when the scene
+    /// woke, and stays: joining and leaving an event at every cycle would make a new listener list each time.
+    /// </summary>
+    protected void HearTargetClosed(Action handler)
+    {
+        _onTargetClosed = handler;
+        _hearings++;
+        if (_isListeningToTarget) return;
+        TargetWindow.OnClosed += _targetClosed;
+        _isListeningToTarget = true;
+    }
+
+    protected void StopHearingTargetClosed()
+    {
+        if (_hearings > 0) _hearings--;
+        if (_hearings == 0) _onTargetClosed = null;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (_isListeningToTarget && Exists(TargetWindow)) TargetWindow.OnClosed -= _targetClosed;
+    }
+
+    private void OnTargetClosed() => _onTargetClosed?.Invoke();
 
     /// <summary>
     /// Ends the cycle; the chain opens the next opener from inside this call. Overrides do the base work

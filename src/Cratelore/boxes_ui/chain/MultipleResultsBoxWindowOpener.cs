@@ -28,7 +28,7 @@ public abstract class MultipleResultsBoxWindowOpener<TGenerationResult, TSubResu
 
     protected override void ProcessOpening()
     {
-        TargetWindow.OnClosed += _openWindow;
+        HearTargetClosed(_openWindow);
         _remainingItemsPanelsHolder.ShowPanel(_remainingItemsPanel);
         OpenWindow();
     }
@@ -36,7 +36,7 @@ public abstract class MultipleResultsBoxWindowOpener<TGenerationResult, TSubResu
     protected sealed override void CompleteOpeningCycle()
     {
         base.CompleteOpeningCycle();
-        TargetWindow.OnClosed -= _openWindow;
+        StopHearingTargetClosed();
     }
 
     private void OpenWindow()

@@ -24,7 +24,7 @@ public abstract class SingleResultBoxWindowOpener<TGenerationResult> : Chainable
 
     protected override void ProcessOpening()
     {
-        TargetWindow.OnClosed += _completeOpeningCycle;
+        HearTargetClosed(_completeOpeningCycle);
         _remainingItemsPanel.Amount -= 1;
         _remainingItemsPanelsHolder.ShowPanel(_remainingItemsPanel);
         OpenWindow();
@@ -33,6 +33,6 @@ public abstract class SingleResultBoxWindowOpener<TGenerationResult> : Chainable
     protected override void CompleteOpeningCycle()
     {
         base.CompleteOpeningCycle();
-        TargetWindow.OnClosed -= _completeOpeningCycle;
+        StopHearingTargetClosed();
     }
 }

@@ -7,10 +7,14 @@ public sealed partial class PowerPointsPanelCountingVisualizer
     /// <summary>
     /// One Vrasker's count-up, worked out after its points were added: the old and new points, and the
     /// progress between the requirement of its current level and that of the next, old and new.
+    /// The visualizer keeps two and works each new count-up out in the one no running count-up reads.
     /// </summary>
     public sealed class Configuration
     {
-        public Configuration(PowerPointsPanelCountingVisualizer visualizer, ValidatableUnlockedVraskerData vrasker, int minedPowerPoints)
+        public Configuration(PowerPointsPanelCountingVisualizer visualizer, ValidatableUnlockedVraskerData vrasker, int minedPowerPoints) =>
+            Set(visualizer, vrasker, minedPowerPoints);
+
+        internal void Set(PowerPointsPanelCountingVisualizer visualizer, ValidatableUnlockedVraskerData vrasker, int minedPowerPoints)
         {
             var table = visualizer._upgradeSystemConfig;
             var level = Math.Clamp(vrasker.PowerLevel, 1, Math.Max(1, table.MaxUpgradeLevel));
@@ -31,27 +35,27 @@ public sealed partial class PowerPointsPanelCountingVisualizer
             CurrentProgressProportion = Proportion(CurrentProgress, ProgressRequired);
         }
 
-        public string VraskerName { get; }
+        public string VraskerName { get; private set; } = string.Empty;
 
-        public int MinedPowerPoints { get; }
+        public int MinedPowerPoints { get; private set; }
 
-        public ValidatableUnlockedVraskerData UnlockedVraskerData { get; }
+        public ValidatableUnlockedVraskerData UnlockedVraskerData { get; private set; } = null!;
 
-        public int CurrentUpgradeStepPowerPointsRequired { get; }
+        public int CurrentUpgradeStepPowerPointsRequired { get; private set; }
 
-        public int NextUpgradeStepPowerPointsRequired { get; }
+        public int NextUpgradeStepPowerPointsRequired { get; private set; }
 
-        public int PreviousPowerPoints { get; }
+        public int PreviousPowerPoints { get; private set; }
 
-        public int PreviousProgress { get; }
+        public int PreviousProgress { get; private set; }
 
-        public int CurrentProgress { get; }
+        public int CurrentProgress { get; private set; }
 
-        public int ProgressRequired { get; }
+        public int ProgressRequired { get; private set; }
 
-        public float PreviousProgressProportion { get; }
+        public float PreviousProgressProportion { get; private set; }
 
-        public float CurrentProgressProportion { get; }
+        public float CurrentProgressProportion { get; private set; }
 
         private static float Proportion(int progress, int required) => required > 0 ? (float)progress / required : 1f;
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Text;
 using Cratelore.Global.Effects;
@@ -35,8 +34,13 @@ public sealed partial class PowerPointsPanelCountingVisualizer : Component, ICom
     [SerializeField] internal float _countingDuration;
     [SerializeField] internal float _delay;
 
+    private readonly Configuration?[] _configurations = new Configuration?[2];
     private Configuration? _curConfiguration;
+    private Configuration? _visualizedConfiguration;
     private RoutineHandle? _visualizing;
+    private ReusableRoutines<Visualizing>? _visualizings;
+    private WaitForSeconds? _delayWait;
+    private WaitForSeconds? _countingWait;
     private readonly Dictionary<int, string> _countFormats = new();
     private readonly string _completedLabel;
     private Action? _onVisualizationCompleted;
@@ -62,7 +66,12 @@ public sealed partial class PowerPointsPanelCountingVisualizer : Component, ICom
             return;
         }
 
-        _curConfiguration = new Configuration(this, vrasker, minedPowerPoints);
+        // A count-up that is still running keeps reading its own configuration.
+        var slot = _visualizing is { IsRunning: true } && ReferenceEquals(_visualizedConfiguration, _configurations[0]) ? 1 : 0;
+        var configuration = _configurations[slot];
+        if (configuration == null) _configurations[slot] = configuration = new Configuration(this, vrasker, minedPowerPoints);
+        else configuration.Set(this, vrasker, minedPowerPoints);
+        _curConfiguration = configuration;
     }
 
     public void Visualize()
@@ -70,7 +79,12 @@ public sealed partial class PowerPointsPanelCountingVisualizer : Component, ICom
         if (_visualizing != null) StopRoutine(_visualizing);
         _visualizing = null;
         if (_curConfiguration == null) return;
-        _visualizing = StartRoutine(Visualizing(_curConfiguration));
+        _visualizedConfiguration = _curConfiguration;
+        // A copy carries its original's bodies: it makes its own.
+        if (_visualizings?.Owner != this) _visualizings = new ReusableRoutines<Visualizing>(() => new Visualizing(this), this);
+        var body = _visualizings.Next();
+        body.Configuration = _curConfiguration;
+        _visualizing = StartRoutine(body);
     }
 
     public void CompleteVisualization()
@@ -95,17 +109,45 @@ public sealed partial class PowerPointsPanelCountingVisualizer : Component, ICom
 
     protected override void OnDisable() => CompleteVisualization();
 
-    private IEnumerator Visualizing(Configuration configuration)
+    private void BeginCounting(Configuration configuration)
     {
         SetVisualImmediately(configuration.PreviousProgressProportion, configuration.PreviousPowerPoints, configuration.NextUpgradeStepPowerPointsRequired);
         _powerPointsSlider.SetValueDelayedly(configuration.CurrentProgressProportion, _delay);
         var format = CountFormat(configuration.NextUpgradeStepPowerPointsRequired);
         _powerPointsTextCounter.Count(configuration.PreviousPowerPoints, configuration.UnlockedVraskerData.PowerPoints, format, _delay);
-        yield return new WaitForSeconds(_delay);
+    }
+
+    private void StartShaking()
+    {
         _powerPointsSliderHandle.SetActive(true);
         _powerPointsPanelAnimator.SetBool(ShakeBool, true);
-        yield return new WaitForSeconds(_countingDuration);
-        CompleteVisualization();
+    }
+
+    /// <summary>Sets the old state and starts the glide and the count, waits the delay, shakes for the counting time, then completes.</summary>
+    private sealed class Visualizing : ReusableRoutine
+    {
+        private readonly PowerPointsPanelCountingVisualizer _visualizer;
+
+        public Visualizing(PowerPointsPanelCountingVisualizer visualizer) => _visualizer = visualizer;
+
+        public Configuration? Configuration { get; set; }
+
+        public override bool MoveNext()
+        {
+            var v = _visualizer;
+            switch (Step)
+            {
+                case 0:
+                    v.BeginCounting(Configuration!);
+                    return Yield(WaitForSeconds.Reuse(ref v._delayWait, v._delay), 1);
+                case 1:
+                    v.StartShaking();
+                    return Yield(WaitForSeconds.Reuse(ref v._countingWait, v._countingDuration), 2);
+                default:
+                    v.CompleteVisualization();
+                    return End();
+            }
+        }
     }
 
     // The counter's format with the requirement written in: one per requirement, made the first time it is counted to.

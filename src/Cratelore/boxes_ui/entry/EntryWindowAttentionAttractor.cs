@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Routines;
@@ -14,6 +13,7 @@ public sealed class EntryWindowAttentionAttractor : Component
     internal float _attentionAttractionPeriod;
 
     private RoutineHandle? _attraction;
+    private ReusableRoutines<PeriodicTrigger>? _pulses;
 
     /// <summary>While set (reduced motion), the box waits without pulsing.</summary>
     public bool IsStill { get; set; }
@@ -22,18 +22,13 @@ public sealed class EntryWindowAttentionAttractor : Component
     {
         StopAttraction();
         if (IsStill) return;
-        _attraction = StartRoutine(AttractAttention());
+        _attraction = StartRoutine(Pulsing.Next());
     }
 
     public void StopAttraction() => StopRoutine(_attraction);
 
-    private IEnumerator AttractAttention()
-    {
-        var wait = new WaitForSeconds(Math.Max(0, _attentionAttractionPeriod));
-        while (true)
-        {
-            yield return wait;
-            _windowAnimator.SetTrigger(AttentionTrigger);
-        }
-    }
+    // A copy carries its original's bodies: it makes its own.
+    private ReusableRoutines<PeriodicTrigger> Pulsing => _pulses?.Owner == this
+        ? _pulses
+        : _pulses = new ReusableRoutines<PeriodicTrigger>(() => new PeriodicTrigger(_windowAnimator, AttentionTrigger, () => _attentionAttractionPeriod), this);
 }

@@ -46,13 +46,13 @@ public sealed class EntryWindowOpener : ChainableWindowOpener
             return;
         }
 
-        _window.OnClosed += _completeOpeningCycle;
+        HearTargetClosed(_completeOpeningCycle);
         _window.Open(_openedBoxConfig);
     }
 
     protected override void CompleteOpeningCycle()
     {
         base.CompleteOpeningCycle();
-        TargetWindow.OnClosed -= _completeOpeningCycle;
+        StopHearingTargetClosed();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Routines;
@@ -18,34 +17,46 @@ public sealed class TapTapStateChanger : Component
     internal float _displayDelay;
     internal float _attentionPeriod;
 
+    private ReusableRoutines<Display>? _displays;
+    private ReusableRoutines<PeriodicTrigger>? _pulses;
+    private WaitForSeconds? _delay;
+
     /// <summary>While set (reduced motion), the hint shows at once and never pulses.</summary>
     public bool IsStill { get; set; }
 
-    protected override void OnEnable() => StartRoutine(Display());
+    protected override void OnEnable() => StartDisplay();
 
     // Reached by name from the hint's animation events.
-    private void DisplayText() => StartRoutine(Display());
+    private void DisplayText() => StartDisplay();
 
     // Reached by name from the hint's animation events.
     private void StartAttrackingAttention()
     {
-        if (!IsStill) StartRoutine(AttractAttention());
+        if (!IsStill) StartPulses();
     }
 
-    private IEnumerator Display()
-    {
-        if (!IsStill) yield return new WaitForSeconds(Math.Max(0, _displayDelay));
-        _animator.SetTrigger(DisplayTrigger);
-        if (!IsStill) StartRoutine(AttractAttention());
-    }
+    // A copy carries its original's bodies: it makes its own.
+    private void StartDisplay() =>
+        StartRoutine((_displays?.Owner == this ? _displays : _displays = new ReusableRoutines<Display>(() => new Display(this), this)).Next());
 
-    private IEnumerator AttractAttention()
+    private void StartPulses() =>
+        StartRoutine((_pulses?.Owner == this
+            ? _pulses
+            : _pulses = new ReusableRoutines<PeriodicTrigger>(() => new PeriodicTrigger(_animator, AttentionTrigger, () => _attentionPeriod), this)).Next());
+
+    /// <summary>Waits the delay (not when still), shows the text, then starts the pulses (not when still).</summary>
+    private sealed class Display : ReusableRoutine
     {
-        var wait = new WaitForSeconds(Math.Max(0, _attentionPeriod));
-        while (true)
+        private readonly TapTapStateChanger _hint;
+
+        public Display(TapTapStateChanger hint) => _hint = hint;
+
+        public override bool MoveNext()
         {
-            yield return wait;
-            _animator.SetTrigger(AttentionTrigger);
+            if (Step == 0 && !_hint.IsStill) return Yield(WaitForSeconds.Reuse(ref _hint._delay, Math.Max(0, _hint._displayDelay)), 1);
+            _hint._animator.SetTrigger(DisplayTrigger);
+            if (!_hint.IsStill) _hint.StartPulses();
+            return End();
         }
     }
 }

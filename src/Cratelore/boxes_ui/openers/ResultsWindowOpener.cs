@@ -29,13 +29,13 @@ public sealed class ResultsWindowOpener : ChainableWindowOpener
 
     protected override void ProcessOpening()
     {
-        _window.OnClosed += _completeOpeningCycle;
+        HearTargetClosed(_completeOpeningCycle);
         _window.Open();
     }
 
     protected override void CompleteOpeningCycle()
     {
         base.CompleteOpeningCycle();
-        TargetWindow.OnClosed -= _completeOpeningCycle;
+        StopHearingTargetClosed();
     }
 }

@@ -22,6 +22,9 @@ public sealed class PowerPointsSliderPanel : Component
     [Required] internal string _newlyUpgradableDescriptionKey = string.Empty;
     [Required] internal VraskerUpgradeSystemConfig _upgradeConfig = null!;
 
+    /// <summary>Characters the upgrade line has room for from the window's first opening: either line, in every language, fits.</summary>
+    private const int UpgradeLineRoom = 64;
+
     private readonly Action<float> _updateUpgradeVeil;
     private bool _isSubscribed;
 
@@ -38,6 +41,7 @@ public sealed class PowerPointsSliderPanel : Component
     {
         // Configured before the window's first frame: the veil must follow the slider from the count's first value.
         Subscribe();
+        _upgradePossibilityText.TargetText?.Reserve(UpgradeLineRoom);
         var line = _upgradePossibilityText.SceneObject;
         if (!PlayerDataSavingSystem.ValidatableData.TryGetUnlockedVrasker(vraskerData.NameKey, out var vrasker))
         {

@@ -1,6 +1,8 @@
 using Cratelore.Global.Pooling;
 using Cratelore.Global.UI;
+using Cratelore.Localization;
 using Engine.Core;
+using Engine.UI;
 
 namespace Cratelore.Boxes.UI;
 
@@ -12,9 +14,21 @@ public abstract class ItemResultPanelsMonoPool<TResultPanel> : Component where T
 {
     [Required] internal Window _resultsWindow = null!;
 
+    /// <summary>Characters each text of a panel has room for from the start: amounts and Vrasker names fit.</summary>
+    private const int PanelTextRoom = 32;
+
     private ComponentPool<TResultPanel>? _panelsPool;
 
-    public void Construct(ComponentPool<TResultPanel> panelsPool) => _panelsPool = panelsPool;
+    public void Construct(ComponentPool<TResultPanel> panelsPool)
+    {
+        _panelsPool = panelsPool;
+        // The pool hands its panels out in turn, so each is first shown in a later summary: its texts are readied now.
+        foreach (var panel in panelsPool.PermanentPool)
+        {
+            foreach (var label in panel.GetComponentsInChildren<TextLabel>(includeInactive: true)) label.Reserve(PanelTextRoom);
+            foreach (var text in panel.GetComponentsInChildren<LocalizableText>(includeInactive: true)) text.FollowLanguageBeforeShown();
+        }
+    }
 
     /// <summary>An active panel, or null when a rigid pool has none left.</summary>
     public TResultPanel? GetPanel()

@@ -8,6 +8,7 @@ namespace Cratelore.Boxes.UI;
 /// <summary>
 /// Reveals the summary's panels one after another when the summary opens: every active tween animation
 /// below this object, in hierarchy order, plays the reveal clip a fixed offset after the one before.
+/// One sequence is made the first time and filled anew with the panels of each opening.
 /// </summary>
 public sealed class ResultPanelsTweenAnimationSequence : Component
 {
@@ -20,6 +21,8 @@ public sealed class ResultPanelsTweenAnimationSequence : Component
     [Required] internal Window _resultsWindow = null!;
 
     private readonly string _completedLabel;
+    private readonly List<TweenAnimation> _animations = new();
+    private Sequence? _builtSequence;
     private Sequence? _panelsSequence;
     private Action? _onCompleted;
 
@@ -37,6 +40,10 @@ public sealed class ResultPanelsTweenAnimationSequence : Component
     {
         _resultsWindow.OnOpened += StartSequence;
         _resultsWindow.OnClosed += Complete;
+        // The pools hand their panels out in turn: every panel's reveal is made now, to be started at its first showing.
+        var animations = GetComponentsInChildren<TweenAnimation>(includeInactive: true);
+        foreach (var animation in animations) animation.Prepare(_clipName);
+        _animations.Capacity = Math.Max(_animations.Capacity, animations.Count);
     }
 
     protected override void OnDestroy()
@@ -51,15 +58,33 @@ public sealed class ResultPanelsTweenAnimationSequence : Component
     private void StartSequence()
     {
         _panelsSequence?.Kill();
-        var sequence = Tweening.Sequence(this);
+        var sequence = EmptySequence();
         _panelsSequence = sequence;
         var offset = Math.Max(0, _startTimeOffset);
         var index = 0;
-        foreach (var animation in GetComponentsInChildren<TweenAnimation>()) sequence.Insert(index++ * offset, animation.Play(_clipName));
+        _animations.Clear();
+        SceneObject.CollectComponents(_animations, includeInactive: false);
+        foreach (var animation in _animations) sequence.Insert(index++ * offset, animation.Play(_clipName));
+        _animations.Clear();
+    }
+
+    /// <summary>The panels' sequence, empty and started again; its panels' own sequences leave it first, so that they can be played again.</summary>
+    private Sequence EmptySequence()
+    {
+        if (_builtSequence == null) return _builtSequence = BuildSequence();
+        _builtSequence.Clear();
+        return Tweening.Restart(_builtSequence);
+    }
+
+    // Apart, as its listeners hold the sequence: a method that made them would make their holder at each call.
+    private Sequence BuildSequence()
+    {
+        var sequence = Tweening.Sequence(this).Reserve(_animations.Capacity);
         sequence.OnComplete(() => SafeEvents.Raise(_onCompleted, _completedLabel));
         sequence.OnKill(() =>
         {
             if (ReferenceEquals(_panelsSequence, sequence)) _panelsSequence = null;
         });
+        return sequence;
     }
 }

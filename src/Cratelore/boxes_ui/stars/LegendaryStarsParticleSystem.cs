@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Cratelore.Global.ComponentFactories;
 using Cratelore.Global.Pooling;
@@ -41,6 +40,8 @@ public sealed class LegendaryStarsParticleSystem : Component
     private TransformPool? _particlesPool;
     private WaitForSeconds? _interval;
     private WaitUntil? _poolHasStar;
+    private ReusableRoutines<Emitting>? _emittings;
+    private ReusableRoutines<Updating>? _updatings;
 
     public LegendaryStarsParticleSystem() => _unregisterParticle = UnregisterParticle;
 
@@ -71,28 +72,18 @@ public sealed class LegendaryStarsParticleSystem : Component
     private void StartEmitting()
     {
         if (_particlesPool == null) return;
-        StartRoutine(Emitting());
+        // A copy carries its original's bodies: it makes its own.
+        if (_emittings?.Owner != this) _emittings = new ReusableRoutines<Emitting>(() => new Emitting(this), this);
+        StartRoutine(_emittings.Next());
     }
 
-    private IEnumerator Emitting()
+    private void StartUpdating()
     {
-        var pool = _particlesPool!;
-        _interval ??= new WaitForSeconds(Math.Max(0f, _emissionInterval));
-        _poolHasStar ??= new WaitUntil(() => !pool.IsEmpty);
-        StartRoutine(Updating());
-        while (true)
-        {
-            if (_aliveParticleDatas.Count >= _maxParticles)
-            {
-                yield return null;
-                continue;
-            }
-
-            if (pool.IsEmpty) yield return _poolHasStar;
-            Emit(pool);
-            yield return _interval;
-        }
+        if (_updatings?.Owner != this) _updatings = new ReusableRoutines<Updating>(() => new Updating(this), this);
+        StartRoutine(_updatings.Next());
     }
+
+    private static WaitUntil HasStar(TransformPool pool) => new(() => !pool.IsEmpty);
 
     private void Emit(TransformPool pool)
     {
@@ -110,19 +101,14 @@ public sealed class LegendaryStarsParticleSystem : Component
         EmittedCount++;
     }
 
-    private IEnumerator Updating()
+    private void UpdateParticles()
     {
-        while (true)
+        var delta = Time.DeltaTime;
+        for (var i = 0; i < _aliveParticleDatas.Count;)
         {
-            var delta = Time.DeltaTime;
-            for (var i = 0; i < _aliveParticleDatas.Count;)
-            {
-                var particle = _aliveParticleDatas[i];
-                UpdateParticle(particle, delta);
-                if (i < _aliveParticleDatas.Count && ReferenceEquals(_aliveParticleDatas[i], particle)) i++;
-            }
-
-            yield return null;
+            var particle = _aliveParticleDatas[i];
+            UpdateParticle(particle, delta);
+            if (i < _aliveParticleDatas.Count && ReferenceEquals(_aliveParticleDatas[i], particle)) i++;
         }
     }
 
@@ -144,4 +130,56 @@ public sealed class LegendaryStarsParticleSystem : Component
     // Flat pictures: only x and y vary; depth stays 1.
     private static Vector3 Interpolated(Vector3 min, Vector3 max, float t) =>
         new(min.X + (max.X - min.X) * t, min.Y + (max.Y - min.Y) * t, 1f);
+
+    /// <summary>
+    /// Starts the updating, then emits a star every interval while fewer than the most are alive, waiting for a free
+    /// star when the pool has none.
+    /// </summary>
+    private sealed class Emitting : ReusableRoutine
+    {
+        private const int NextStar = 1;
+        private const int EmitWaited = 2;
+
+        private readonly LegendaryStarsParticleSystem _system;
+        private TransformPool? _pool;
+
+        public Emitting(LegendaryStarsParticleSystem system) => _system = system;
+
+        public override bool MoveNext()
+        {
+            var s = _system;
+            if (Step == EmitWaited)
+            {
+                s.Emit(_pool!);
+                return Yield(s._interval, NextStar);
+            }
+
+            if (Step == 0)
+            {
+                _pool = s._particlesPool!;
+                s._interval ??= new WaitForSeconds(Math.Max(0f, s._emissionInterval));
+                s._poolHasStar ??= HasStar(_pool);
+                s.StartUpdating();
+            }
+
+            if (s._aliveParticleDatas.Count >= s._maxParticles) return Yield(null, NextStar);
+            if (_pool!.IsEmpty) return Yield(s._poolHasStar, EmitWaited);
+            s.Emit(_pool);
+            return Yield(s._interval, NextStar);
+        }
+    }
+
+    /// <summary>Moves and grows every alive star by the frame's time, every frame.</summary>
+    private sealed class Updating : ReusableRoutine
+    {
+        private readonly LegendaryStarsParticleSystem _system;
+
+        public Updating(LegendaryStarsParticleSystem system) => _system = system;
+
+        public override bool MoveNext()
+        {
+            _system.UpdateParticles();
+            return Yield(null, 1);
+        }
+    }
 }

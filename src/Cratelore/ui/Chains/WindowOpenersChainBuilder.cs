@@ -6,11 +6,17 @@ namespace Cratelore.Global.UI;
 /// <summary>
 /// Links window openers into a chain ordered by priority: each opener opens when the one before it
 /// has completed its cycle. Persistent openers join every chain, temporary ones only the next.
+/// The builder listens to an opener's completion from the first chain that opener leads on, and keeps
+/// listening, so that a chain is linked and followed without making listeners each time.
 /// </summary>
 public class WindowOpenersChainBuilder : Component
 {
     private readonly List<WindowOpener> _persistentOpeners = new();
     private readonly List<WindowOpener> _tempOpeners = new();
+    private readonly List<WindowOpener> _chain = new();
+    private readonly List<Link> _links = new();
+    private readonly List<WindowOpener> _toOpen = new();
+    private readonly Dictionary<WindowOpener, Action> _listeners = new();
 
     public void AddPersistentOpener(WindowOpener opener) => _persistentOpeners.Add(opener);
 
@@ -26,17 +32,19 @@ public class WindowOpenersChainBuilder : Component
 
     public void StartChain()
     {
-        // OrderByDescending is stable: equal priorities keep persistent before temporary, each in order of addition.
-        var chain = _persistentOpeners.Concat(_tempOpeners).OrderByDescending(o => o.Priority).ToList();
-        for (var i = 0; i + 1 < chain.Count; i++) new ChainBindingHolder(chain[i], chain[i + 1]).Bind();
+        // Higher priority first; equal priorities keep persistent before temporary, each in order of addition.
+        _chain.Clear();
+        foreach (var opener in _persistentOpeners) InsertByPriority(opener);
+        foreach (var opener in _tempOpeners) InsertByPriority(opener);
+        for (var i = 0; i + 1 < _chain.Count; i++) Bind(_chain[i], _chain[i + 1]);
         _tempOpeners.Clear();
-        if (chain.Count == 0)
+        if (_chain.Count == 0)
         {
             Log.Warning($"Chain of {typeof(WindowOpener).FullName}s is empty");
             return;
         }
 
-        chain[0].Open();
+        _chain[0].Open();
     }
 
     protected virtual void OnAwake() { }
@@ -45,26 +53,53 @@ public class WindowOpenersChainBuilder : Component
 
     protected sealed override void Awake() => OnAwake();
 
-    protected sealed override void OnDestroy() => OnDestroyed();
-
-    /// <summary>One link: opens the later opener once, when the earlier one completes its cycle.</summary>
-    private sealed class ChainBindingHolder
+    protected sealed override void OnDestroy()
     {
-        private readonly WindowOpener _toBindTo;
-        private readonly WindowOpener _binding;
-
-        public ChainBindingHolder(WindowOpener toBindTo, WindowOpener binding)
+        foreach (var (opener, listener) in _listeners)
         {
-            _toBindTo = toBindTo;
-            _binding = binding;
+            if (Exists(opener)) opener.OnOpeningCycleCompleted -= listener;
         }
 
-        public void Bind() => _toBindTo.OnOpeningCycleCompleted += BreakBinding;
-
-        private void BreakBinding()
-        {
-            _toBindTo.OnOpeningCycleCompleted -= BreakBinding;
-            _binding.Open();
-        }
+        OnDestroyed();
     }
+
+    private void InsertByPriority(WindowOpener opener)
+    {
+        var at = _chain.Count;
+        while (at > 0 && _chain[at - 1].Priority < opener.Priority) at--;
+        _chain.Insert(at, opener);
+    }
+
+    /// <summary>Opens <paramref name="next"/> once, when <paramref name="opener"/> next completes its cycle.</summary>
+    private void Bind(WindowOpener opener, WindowOpener next)
+    {
+        if (!_listeners.ContainsKey(opener))
+        {
+            var listener = ListenerFor(opener);
+            _listeners.Add(opener, listener);
+            opener.OnOpeningCycleCompleted += listener;
+        }
+
+        _links.Add(new Link(opener, next));
+    }
+
+    // Apart, so that only a new listener makes the holder of the opener it captures.
+    private Action ListenerFor(WindowOpener opener) => () => OpenFollowers(opener);
+
+    private void OpenFollowers(WindowOpener completed)
+    {
+        // Each link is taken once; the links left behind by this call are not, though opening may add more.
+        var firstToOpen = _toOpen.Count;
+        for (var i = 0; i < _links.Count; i++)
+        {
+            if (!ReferenceEquals(_links[i].Opener, completed)) continue;
+            _toOpen.Add(_links[i].Next);
+            _links.RemoveAt(i--);
+        }
+
+        for (var i = firstToOpen; i < _toOpen.Count; i++) _toOpen[i].Open();
+        _toOpen.RemoveRange(firstToOpen, _toOpen.Count - firstToOpen);
+    }
+
+    private readonly record struct Link(WindowOpener Opener, WindowOpener Next);
 }

@@ -7,7 +7,9 @@ namespace Cratelore.Global.Tweens;
 
 /// <summary>
 /// Named sequences of tween clips over the components of its own object. Playing a name starts all
-/// its clips together and hands back one sequence for the caller to insert, complete or kill.
+/// its clips together and hands back one sequence for the caller to insert, complete or kill. The
+/// sequence of a name is made once and started again at each play once the one before has ended and
+/// left any sequence it was put in; while it still plays, the play makes a new one.
 /// </summary>
 public sealed class TweenAnimation : Component
 {
@@ -27,9 +29,28 @@ public sealed class TweenAnimation : Component
     public Tween Play(string animName)
     {
         Init();
-        if (_maps!.Sequences.TryGetValue(animName, out var sequence)) return sequence.Play(this);
+        if (_maps!.Sequences.TryGetValue(animName, out var clips))
+        {
+            if (_maps.Built.TryGetValue(animName, out var built) && !built.IsActive && !built.IsNested) return clips.Replay(this, built);
+            var sequence = clips.Play(this);
+            _maps.Built[animName] = sequence;
+            return sequence;
+        }
+
         Log.Error($"{typeof(TweenAnimation).FullName} on \"{SceneObject.Path}\" has no sequence named \"{animName}\"");
         return Tweening.Sequence(this);
+    }
+
+    /// <summary>
+    /// Makes the sequence of <paramref name="animName"/> now, without playing it or touching any value, so that
+    /// its first play only starts it again: for an animation first played later, on a pooled panel, say.
+    /// </summary>
+    public void Prepare(string animName)
+    {
+        Validate();
+        Init();
+        if (_maps!.Built.ContainsKey(animName) || !_maps.Sequences.TryGetValue(animName, out var clips)) return;
+        _maps.Built[animName] = clips.Build(this);
     }
 
     public Component? GetTweeningComponent(Type componentType)
@@ -69,5 +90,8 @@ public sealed class TweenAnimation : Component
         public Dictionary<string, TweenClipsSequence> Sequences { get; } = new();
 
         public Dictionary<Type, Component?> Components { get; } = new();
+
+        /// <summary>The sequence last made for each name, to be started again.</summary>
+        public Dictionary<string, Sequence> Built { get; } = new();
     }
 }

@@ -24,10 +24,18 @@ public abstract class TweenClip<TComponent> : DataAsset, ITweenClip where TCompo
 
     public Tween Play(TweenAnimation animation)
     {
-        var component = (TComponent)animation.GetTweeningComponent(typeof(TComponent))!;
-        if (_isResettableToStartValue) ResetToStartValue(component);
-        return OnPlay(component).SetEase(_tweenEase).SetLoops(_loops);
+        ResetForPlay(animation);
+        return MakeTween(animation);
     }
+
+    public void ResetForPlay(TweenAnimation animation)
+    {
+        if (_isResettableToStartValue) ResetToStartValue(TweeningComponent(animation));
+    }
+
+    public Tween MakeTween(TweenAnimation animation) => OnPlay(TweeningComponent(animation)).SetEase(_tweenEase).SetLoops(_loops);
+
+    private static TComponent TweeningComponent(TweenAnimation animation) => (TComponent)animation.GetTweeningComponent(typeof(TComponent))!;
 
     public void Validate(TweenAnimation animation)
     {

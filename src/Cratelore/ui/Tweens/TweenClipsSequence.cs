@@ -56,6 +56,24 @@ public sealed class TweenClipsSequence
         return sequence;
     }
 
+    /// <summary>Starts again a sequence this made for the same animation, which has ended: each clip resets its value first if it asks for that.</summary>
+    public Sequence Replay(TweenAnimation animation, Sequence played)
+    {
+        Init();
+        foreach (var clip in _actualClips!) clip.ResetForPlay(animation);
+        return Tweening.Restart(played);
+    }
+
+    /// <summary>The sequence <see cref="Play"/> makes, made without resetting any value and left ended, to be started by <see cref="Replay"/>.</summary>
+    public Sequence Build(TweenAnimation animation)
+    {
+        Init();
+        var sequence = Tweening.Sequence(animation);
+        foreach (var clip in _actualClips!) sequence.Insert(0, clip.MakeTween(animation));
+        sequence.Kill();
+        return sequence;
+    }
+
     /// <summary>Clears entries that are no tween clip and repeated clips, keeping the first of each; checks each clip's component.</summary>
     public void Validate(TweenAnimation animation)
     {

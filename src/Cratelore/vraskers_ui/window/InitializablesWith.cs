@@ -22,7 +22,7 @@ public abstract class InitializablesWith<TData, TInitializableWith> : Component,
             foreach (var target in _initializableObjects ?? Array.Empty<SceneObject?>())
             {
                 if (!SceneObject.Exists(target)) continue;
-                _initializables.AddRange(target!.GetComponents<TInitializableWith>());
+                target!.GetComponents(_initializables);
             }
 
             return _initializables;
