@@ -102,6 +102,8 @@ public static class GameLauncher
             window?.PrefetchSprites();
             scene.Start();
             StartTimeline.Mark("scene started");
+            // Starting it showed more (the selected Vrasker's model): those decode while the window takes the scene over.
+            window?.PrefetchSprites();
         });
         try
         {
@@ -115,6 +117,8 @@ public static class GameLauncher
             return 3;
         }
 
+        // Meanwhile the window readies the first screen's fonts and textures.
+        window?.PrepareWhile(composing);
         try
         {
             composing.GetAwaiter().GetResult();
