@@ -92,10 +92,10 @@ public sealed class RaylibHost
 
     /// <summary>
     /// Uses the time the window waits for <paramref name="building"/> (the scene being built and started on
-    /// another thread): opens the font, rasterises the atlases the first screen's texts need and uploads its sprites
-    /// once decoded (see <see cref="PrefetchSprites"/>), so that the first frame finds them ready. Returns at
-    /// once when the building ends without having read its first screen; a font that cannot be read is left
-    /// for <see cref="Begin"/> to report.
+    /// another thread): opens the font, uploads the first screen's sprites once decoded (see <see cref="PrefetchSprites"/>)
+    /// and, while the building goes on, rasterises the atlases its texts need, so that the first frame finds them
+    /// ready. Returns at once when the building ends without having read its first screen; a font that cannot be
+    /// read is left for <see cref="Begin"/> to report.
     /// </summary>
     public void PrepareWhile(Task building)
     {
@@ -109,15 +109,21 @@ public sealed class RaylibHost
             return;
         }
 
-        WaitHandle.WaitAny(new[] { _firstScreenRead.WaitHandle, ((IAsyncResult)building).AsyncWaitHandle });
+        var buildingEnded = ((IAsyncResult)building).AsyncWaitHandle;
+        WaitHandle.WaitAny(new[] { _firstScreenRead.WaitHandle, buildingEnded });
         if (_firstScreen == null || _prefetch == null) return;
-        // The first batch of sprites; those that starting the scene shows may still be decoding, and come with the first frame.
-        var decoded = _prefetch.Decoded;
-        // Asked for as the first frame's drawing asks, so that exactly the atlases it would rasterise are made now.
-        foreach (var size in _firstScreen.TextSizes) _fonts.GetForDrawing(size);
-        ((IAsyncResult)decoded).AsyncWaitHandle.WaitOne();
+        // The first frame draws every one of these sprites; those that starting the scene shows may still be decoding, and come with it.
+        WaitHandle.WaitAny(new[] { ((IAsyncResult)_prefetch.Decoded).AsyncWaitHandle, buildingEnded });
         _textures ??= new TextureCache(_options.ContentRoot) { Prefetch = _prefetch };
         _textures.UploadPrefetched();
+        // Asked for as the first frame's drawing asks, so that the atlases it would rasterise are made now; but only while
+        // the scene is still starting, since a text may yet change its size or be emptied, and the first frame knows best.
+        foreach (var size in _firstScreen.TextSizes)
+        {
+            if (building.IsCompleted) break;
+            _fonts.GetForDrawing(size);
+        }
+
         StartTimeline.Mark("first screen uploaded");
     }
 
