@@ -95,7 +95,7 @@ public static class GameLauncher
         var window = options.Headless ? null : NewWindowHost(options, scene, input, application, runner, signals);
         // The content loads and the scene is built and started on another thread while the window opens
         // and shows its loading frame; from then on the scene lives on this thread alone.
-        var composing = Task.Run(() =>
+        var composing = SceneBuildThread.Start(() =>
         {
             Compose(options, scene);
             // The sprites of the first screen are decoded meanwhile, before the first frame needs them; only their upload needs the window.
