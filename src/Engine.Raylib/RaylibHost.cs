@@ -54,12 +54,12 @@ public sealed class RaylibHost
     public void OpenWindow()
     {
         if (_windowOpen) return;
-        // The loading frame shows at once instead of waiting for its turn at the frame rate.
+        // The loading frame and the first frame show at once instead of waiting for their turn at the frame
+        // rate: the loop sets the rate once the first frame is shown.
         RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, targetFps: 0);
         _windowOpen = true;
         StartTimeline.Mark("window opened");
         RaylibWindow.DrawLoadingFrame();
-        RL.SetTargetFPS(_options.TargetFps);
         StartTimeline.Mark("loading frame shown");
     }
 
@@ -253,6 +253,7 @@ public sealed class RaylibHost
             Frame(Math.Clamp(RL.GetFrameTime(), 0f, MaxDeltaSeconds), _options.ScreenshotPath != null ? screenshot : null);
             if (FramesRun != 1) continue;
             StartTimeline.Mark("first frame shown");
+            RL.SetTargetFPS(_options.TargetFps);
             FirstFrameShown?.Invoke();
         }
     }
