@@ -95,13 +95,15 @@ public static class GameLauncher
         var window = options.Headless ? null : NewWindowHost(options, scene, input, application, runner, signals);
         // The content loads and the scene is built and started on another thread while the window opens
         // and shows its loading frame; from then on the scene lives on this thread alone.
-        var composing = Task.Run(() =>
+        var composing = SceneBuildThread.Start(() =>
         {
             Compose(options, scene);
             // The sprites of the first screen are decoded meanwhile, before the first frame needs them; only their upload needs the window.
             window?.PrefetchSprites();
             scene.Start();
             StartTimeline.Mark("scene started");
+            // Starting it showed more (the selected Vrasker's model): those decode while the window takes the scene over.
+            window?.PrefetchSprites();
         });
         try
         {
@@ -115,6 +117,8 @@ public static class GameLauncher
             return 3;
         }
 
+        // Meanwhile the window readies the first screen's fonts and textures.
+        window?.PrepareWhile(composing);
         try
         {
             composing.GetAwaiter().GetResult();

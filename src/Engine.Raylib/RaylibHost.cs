@@ -34,7 +34,9 @@ public sealed class RaylibHost
     private UIRenderer? _renderer;
     private UISystem? _ui;
     private RaylibInput? _device;
-    private TexturePrefetch? _prefetch;
+    private volatile TexturePrefetch? _prefetch;
+    private volatile FirstScreenContents? _firstScreen;
+    private readonly ManualResetEventSlim _firstScreenRead = new();
     private List<Sprite>? _spritesAhead;
     private TexturePrefetch? _spritesAheadDecoding;
     private int _spritesAheadLoaded;
@@ -58,12 +60,12 @@ public sealed class RaylibHost
     public void OpenWindow()
     {
         if (_windowOpen) return;
-        // The loading frame shows at once instead of waiting for its turn at the frame rate.
+        // The loading frame and the first frame show at once instead of waiting for their turn at the frame
+        // rate: the loop sets the rate once the first frame is shown.
         RaylibWindow.Open(_options.Width, _options.Height, _options.Title, _options.VSync, targetFps: 0);
         _windowOpen = true;
         StartTimeline.Mark("window opened");
         RaylibWindow.DrawLoadingFrame();
-        RL.SetTargetFPS(_options.TargetFps);
         StartTimeline.Mark("loading frame shown");
     }
 
@@ -89,16 +91,54 @@ public sealed class RaylibHost
         // Tweens made without a target join this scene's runner, as in the headless host.
         _tweens = TweenRunner.Use(_scene);
         OpenWindow();
-        _fonts = new FontLibrary(FontPath);
+        _fonts ??= new FontLibrary(FontPath);
         _device = new RaylibInput(_input);
         Attach(_scene, _prefetch);
+    }
+
+    /// <summary>
+    /// Uses the time the window waits for <paramref name="building"/> (the scene being built and started on
+    /// another thread): opens the font, uploads the first screen's sprites once decoded (see <see cref="PrefetchSprites"/>)
+    /// and, while the building goes on, rasterises the atlases its texts need, so that the first frame finds them
+    /// ready. Returns at once when the building ends without having read its first screen; a font that cannot be
+    /// read is left for <see cref="Begin"/> to report.
+    /// </summary>
+    public void PrepareWhile(Task building)
+    {
+        if (!_windowOpen) return;
+        try
+        {
+            _fonts ??= new FontLibrary(FontPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        var buildingEnded = ((IAsyncResult)building).AsyncWaitHandle;
+        WaitHandle.WaitAny(new[] { _firstScreenRead.WaitHandle, buildingEnded });
+        if (_firstScreen == null || _prefetch == null) return;
+        // The first frame draws every one of these sprites; those that starting the scene shows may still be decoding, and come with it.
+        WaitHandle.WaitAny(new[] { ((IAsyncResult)_prefetch.Decoded).AsyncWaitHandle, buildingEnded });
+        _textures ??= new TextureCache(_options.ContentRoot) { Prefetch = _prefetch };
+        _textures.UploadPrefetched();
+        // Asked for as the first frame's drawing asks, so that the atlases it would rasterise are made now; but only while
+        // the scene is still starting, since a text may yet change its size or be emptied, and the first frame knows best.
+        foreach (var size in _firstScreen.TextSizes)
+        {
+            if (building.IsCompleted) break;
+            _fonts.GetForDrawing(size);
+        }
+
+        StartTimeline.Mark("first screen uploaded");
     }
 
     /// <summary>Draws <paramref name="scene"/> from now on, with textures read afresh; starts it if it is not.</summary>
     private void Attach(Scene scene, TexturePrefetch? prefetch)
     {
         _scene = scene;
-        _textures = new TextureCache(_options.ContentRoot) { Prefetch = prefetch };
+        // The first scene's textures may have been uploaded while it was built.
+        _textures ??= new TextureCache(_options.ContentRoot) { Prefetch = prefetch };
         _renderer = new UIRenderer(_textures, _fonts!);
         _ui = UISystem.For(scene);
         _ui.TextMetrics = _fonts!.Metrics;
@@ -116,34 +156,30 @@ public sealed class RaylibHost
         _scene.End();
         _renderer?.Dispose();
         _textures?.Dispose();
+        _textures = null;
         _tweens?.Dispose();
         _tweens = TweenRunner.Use(next);
         Attach(next, null);
     }
 
     /// <summary>
-    /// Starts decoding the sprites of the scene's active images on other threads, so that the first
-    /// frame finds them ready; call it once the scene is built (on any thread) and before <see cref="Begin"/>.
+    /// Starts decoding the sprites of the scene's active images on other threads and notes the text sizes it
+    /// draws (see <see cref="FirstScreenContents"/>), so that the first frame finds them ready. Call it on the
+    /// thread that builds the scene, before <see cref="Begin"/>: once the scene is built, and again once it has
+    /// started, for the sprites that starting it showed.
     /// </summary>
     public void PrefetchSprites()
     {
-        var paths = new List<string>();
-        foreach (var o in _scene.AllObjects())
+        var contents = FirstScreenContents.Of(_scene, new Vector2(_options.Width, _options.Height));
+        if (_prefetch != null)
         {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var component in o.Components)
-            {
-                var sprite = component switch
-                {
-                    Image image => image.Sprite,
-                    SpriteRenderer renderer => renderer.Sprite,
-                    _ => null,
-                };
-                if (sprite != null) paths.Add(sprite.Path);
-            }
+            _prefetch.Add(contents.SpritePaths, "started scene's sprites decoded");
+            return;
         }
 
-        _prefetch = TexturePrefetch.Start(_options.ContentRoot, paths);
+        _prefetch = TexturePrefetch.Start(_options.ContentRoot, contents.SpritePaths);
+        _firstScreen = contents;
+        _firstScreenRead.Set();
     }
 
     /// <summary>
@@ -264,6 +300,7 @@ public sealed class RaylibHost
             Frame(Math.Clamp(RL.GetFrameTime(), 0f, MaxDeltaSeconds), _options.ScreenshotPath != null ? screenshot : null);
             if (FramesRun != 1) continue;
             StartTimeline.Mark("first frame shown");
+            RL.SetTargetFPS(_options.TargetFps);
             FirstFrameShown?.Invoke();
         }
     }

@@ -1,6 +1,6 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace Engine.Raylib;
 
@@ -11,22 +11,45 @@ namespace Engine.Raylib;
 /// </summary>
 public static class StartTimeline
 {
-    private static readonly ConcurrentQueue<(string Moment, double Milliseconds)> Marks = new();
+    // Plain objects under a lock: generic code over a value type would be compiled at the start, which is what this measures.
+    private static readonly List<Moment> Marks = new();
     private static long _origin = Stopwatch.GetTimestamp();
 
     /// <summary>Forgets the marks of an earlier start and counts from now.</summary>
     public static void Restart()
     {
-        Marks.Clear();
-        _origin = Stopwatch.GetTimestamp();
+        lock (Marks)
+        {
+            Marks.Clear();
+            _origin = Stopwatch.GetTimestamp();
+        }
     }
 
-    public static void Mark(string moment) => Marks.Enqueue((moment, Stopwatch.GetElapsedTime(_origin).TotalMilliseconds));
+    public static void Mark(string moment)
+    {
+        lock (Marks) Marks.Add(new Moment(moment, Stopwatch.GetElapsedTime(_origin).TotalMilliseconds));
+    }
 
     /// <summary>"window opened=131.2; loading frame=140.5; ..." in the order reached, then the methods compiled so far.</summary>
-    public static string Describe() =>
-        string.Join("; ", Marks.OrderBy(m => m.Milliseconds).Select(m => string.Create(CultureInfo.InvariantCulture, $"{m.Moment}={m.Milliseconds:F1}"))) +
-        $"; {CompiledMethods}={System.Runtime.JitInfo.GetCompiledMethodCount()}";
+    public static string Describe()
+    {
+        var text = new StringBuilder();
+        lock (Marks)
+        {
+            // Marks of two threads may be added out of order by a hair; an insertion sort puts them right.
+            var sorted = new List<Moment>(Marks);
+            for (var i = 1; i < sorted.Count; i++)
+            {
+                for (var j = i; j > 0 && sorted[j - 1].Milliseconds > sorted[j].Milliseconds; j--) (sorted[j - 1], sorted[j]) = (sorted[j], sorted[j - 1]);
+            }
+
+            foreach (var mark in sorted) text.Append(CultureInfo.InvariantCulture, $"{mark.Name}={mark.Milliseconds:F1}; ");
+        }
+
+        return text.Append(CultureInfo.InvariantCulture, $"{CompiledMethods}={System.Runtime.JitInfo.GetCompiledMethodCount()}").ToString();
+    }
+
+    private sealed record Moment(string Name, double Milliseconds);
 
     /// <summary>The last entry of <see cref="Describe"/>: how many methods the JIT compiled (the rest were compiled ahead of time).</summary>
     public const string CompiledMethods = "methods compiled";

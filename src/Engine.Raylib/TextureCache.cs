@@ -57,6 +57,17 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
+    /// <summary>Makes the textures of the images <see cref="Prefetch"/> has decoded so far, so that drawing them later uploads nothing.</summary>
+    public void UploadPrefetched()
+    {
+        if (Prefetch == null) return;
+        foreach (var (path, image) in Prefetch.TakeDecoded())
+        {
+            if (_textures.ContainsKey(path)) Raylib_cs.Raylib.UnloadImage(image);
+            else _textures[path] = FromImage(path, image);
+        }
+    }
+
     /// <summary>Puts a texture made in code under a path, as if loaded from it.</summary>
     public void Register(string path, Texture2D texture) => _textures[path] = new Entry(texture, true);
 
@@ -69,17 +80,19 @@ public sealed class TextureCache : IDisposable
             return new Entry(default, false);
         }
 
-        Texture2D texture;
-        if (prefetch != null && prefetch.TryTake(path, out var image))
-        {
-            texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
-            Raylib_cs.Raylib.UnloadImage(image);
-        }
-        else
-        {
-            texture = Raylib_cs.Raylib.LoadTexture(full);
-        }
+        return prefetch != null && prefetch.TryTake(path, out var image) ? FromImage(path, image) : Loaded(path, Raylib_cs.Raylib.LoadTexture(full));
+    }
 
+    /// <summary>The texture of a decoded image, which is unloaded.</summary>
+    private static Entry FromImage(string path, Image image)
+    {
+        var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        Raylib_cs.Raylib.UnloadImage(image);
+        return Loaded(path, texture);
+    }
+
+    private static Entry Loaded(string path, Texture2D texture)
+    {
         if (texture.Id == 0)
         {
             Log.Warning($"Sprite \"{path}\" could not be loaded; it is drawn as a plain rectangle.");

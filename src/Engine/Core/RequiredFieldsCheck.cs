@@ -30,7 +30,7 @@ internal static class RequiredFieldsCheck
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
         {
             fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(f => f.GetCustomAttribute<RequiredAttribute>() != null));
+                .Where(f => f.IsDefined(typeof(RequiredAttribute), inherit: false)));
         }
 
         return fields.ToArray();

@@ -186,10 +186,11 @@ public sealed class SceneContainer : IInstantiator, IDisposable
         var chain = new List<Type>();
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType) chain.Add(t);
         chain.Reverse();
+        // Asked for by name, so that the other methods of the type are not looked at (the start pays for each type).
         return chain
-            .SelectMany(t => t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            .Where(m => m.Name == "Construct" && m.ReturnType == typeof(void) && !m.IsAbstract && m.GetBaseDefinition() == m)
-            .Select(m => m)
+            .SelectMany(t => t.GetMember("Construct", MemberTypes.Method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Cast<MethodInfo>()
+            .Where(m => m.ReturnType == typeof(void) && !m.IsAbstract && m.GetBaseDefinition() == m)
             .ToArray();
     }
 

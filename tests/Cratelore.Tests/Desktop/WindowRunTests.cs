@@ -60,6 +60,8 @@ public sealed class WindowRunTests : IDisposable
         var at = StartBenchmark.ParseTimeline(lines[1]).ToDictionary(m => m.Moment, m => m.Value);
         Assert.True(at["content loaded"] <= at["scene composed"] && at["scene composed"] <= at["scene started"], lines[1]);
         Assert.True(at["window opened"] <= at["loading frame shown"], lines[1]);
+        // The window readies the first screen's fonts and sprites while it waits for the scene, not after.
+        Assert.True(at["loading frame shown"] <= at["first screen uploaded"] && at["first screen uploaded"] <= at["scene handed over"], lines[1]);
         Assert.True(at["loading frame shown"] <= at["first frame shown"] && at["scene started"] <= at["first frame shown"], lines[1]);
         Assert.True(at["methods compiled"] > 0, lines[1]);
     }
