@@ -136,6 +136,9 @@ public sealed class RaylibHost
         _prefetch = TexturePrefetch.Start(_options.ContentRoot, paths);
     }
 
+    /// <summary>When set, the frames' time is split into their parts here (for measurements).</summary>
+    public FrameSplit? Split { get; set; }
+
     /// <summary>The renderer, once <see cref="Begin"/> has made it.</summary>
     public UIRenderer Renderer => _renderer ?? throw new InvalidOperationException("The host has not begun.");
 
@@ -155,14 +158,20 @@ public sealed class RaylibHost
             ui = _ui!;
         }
 
+        var split = Split;
+        split?.Start();
         _scene.Step(deltaSeconds);
         _input.BeginFrame();
+        split?.StepDone();
 
         RL.BeginDrawing();
         RL.ClearBackground(Raylib_cs.Color.Black);
+        split?.BeginDone();
         ui.Prepare();
+        split?.LayoutDone();
         _renderer!.Draw(ui);
         FocusRing.Draw(_scene.GetSystem<KeyboardFocus>());
+        split?.DrawDone();
         FramesRun++;
         beforeEnd?.Invoke();
         RL.EndDrawing();
