@@ -5,7 +5,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// Where the time of a host's frames goes before they are shown, summed over the frames it watched
 /// (for measurements): the input and the scene's step, starting the drawing (clearing the window), laying
-/// the interface out, and the draw calls.
+/// the interface out, the draw calls, and showing the frame (the batch drawn and the buffers swapped).
 /// </summary>
 public sealed class FrameSplit
 {
@@ -19,6 +19,8 @@ public sealed class FrameSplit
 
     public long DrawTicks { get; private set; }
 
+    public long ShowTicks { get; private set; }
+
     public int Frames { get; private set; }
 
     internal void Start() => _mark = Stopwatch.GetTimestamp();
@@ -29,15 +31,17 @@ public sealed class FrameSplit
 
     internal void LayoutDone() => LayoutTicks += Lap();
 
-    internal void DrawDone()
+    internal void DrawDone() => DrawTicks += Lap();
+
+    internal void ShowDone()
     {
-        DrawTicks += Lap();
+        ShowTicks += Lap();
         Frames++;
     }
 
     public void Clear()
     {
-        StepTicks = BeginTicks = LayoutTicks = DrawTicks = 0;
+        StepTicks = BeginTicks = LayoutTicks = DrawTicks = ShowTicks = 0;
         Frames = 0;
     }
 

@@ -174,7 +174,9 @@ public sealed class RaylibHost
         split?.DrawDone();
         FramesRun++;
         beforeEnd?.Invoke();
+        split?.Start();
         RL.EndDrawing();
+        split?.ShowDone();
     }
 
     /// <summary>Raises the quit request (the game saves then), ends the scene and closes the window.</summary>

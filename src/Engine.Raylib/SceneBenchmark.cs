@@ -48,7 +48,7 @@ public static class SceneBenchmark
             host.Renderer.Quads.Recording = null;
             var plain = recording.ToArray();
             // The work of a frame before it is shown (input, step, layout, the draw calls) is timed apart from the whole frame.
-            long frameStart = 0, work = 0, plainBegin = 0, press = 0;
+            long frameStart = 0, work = 0, plainBegin = 0, plainShow = 0, press = 0;
             Action workDone = () => work += Stopwatch.GetTimestamp() - frameStart;
             Action plainFrame = () =>
             {
@@ -58,7 +58,9 @@ public static class SceneBenchmark
                 plainBegin += Stopwatch.GetTimestamp() - frameStart;
                 for (var i = 0; i < plain.Length; i++) plain[i].Replay();
                 workDone();
+                var shown = Stopwatch.GetTimestamp();
                 RL.EndDrawing();
+                plainShow += Stopwatch.GetTimestamp() - shown;
             };
             Action sceneFrame = () =>
             {
@@ -81,6 +83,7 @@ public static class SceneBenchmark
             var split = new FrameSplit();
             press = 0;
             plainBegin = 0;
+            plainShow = 0;
             for (var round = 0; round < options.Rounds; round++)
             {
                 work = 0;
@@ -110,6 +113,7 @@ public static class SceneBenchmark
             var ms = tick * frames;
             output.WriteLine(string.Create(c,
                 $"    scene: press {press / ms:F3}, step {split.PerFrame(split.StepTicks):F3}, begin drawing {split.PerFrame(split.BeginTicks):F3}, layout {split.PerFrame(split.LayoutTicks):F3}, draw calls {split.PerFrame(split.DrawTicks):F3} ms; plain: begin drawing {plainBegin / ms:F3}, draw calls {(plainWork - plainBegin) / ms:F3} ms"));
+            output.WriteLine(string.Create(c, $"  showing the frame (the batch drawn, the buffers swapped): scene {split.PerFrame(split.ShowTicks):F3} ms, plain {plainShow / ms:F3} ms per frame"));
             output.WriteLine(string.Create(c, $"  allocated:     {sceneBytes.Max():F1} bytes per frame at most in a round, {sceneBytes.Average():F1} on average (goal 0)"));
             output.WriteLine(string.Create(c, $"  drawing order rebuilt {ui.StructureBuilds - builds} times, interface laid out {(ui.Preparations - preparations) / frames:F2} times a frame, scissor switched {(host.Renderer.Quads.ScissorChanges - scissors) / frames:F2} times a frame"));
             return 0;
