@@ -216,6 +216,9 @@ public sealed class RaylibHost
         _spritesAheadDecoding = null;
     }
 
+    /// <summary>When set, the frames' time is split into their parts here (for measurements).</summary>
+    public FrameSplit? Split { get; set; }
+
     /// <summary>The renderer, once <see cref="Begin"/> has made it.</summary>
     public UIRenderer Renderer => _renderer ?? throw new InvalidOperationException("The host has not begun.");
 
@@ -235,18 +238,26 @@ public sealed class RaylibHost
             ui = _ui!;
         }
 
+        var split = Split;
+        split?.Start();
         _scene.Step(deltaSeconds);
         _input.BeginFrame();
         LoadSpritesAhead();
+        split?.StepDone();
 
         RL.BeginDrawing();
         RL.ClearBackground(Raylib_cs.Color.Black);
+        split?.BeginDone();
         ui.Prepare();
+        split?.LayoutDone();
         _renderer!.Draw(ui);
         FocusRing.Draw(_scene.GetSystem<KeyboardFocus>());
+        split?.DrawDone();
         FramesRun++;
         beforeEnd?.Invoke();
+        split?.Start();
         RL.EndDrawing();
+        split?.ShowDone();
     }
 
     /// <summary>Raises the quit request (the game saves then), ends the scene and closes the window.</summary>

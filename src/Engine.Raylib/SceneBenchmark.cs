@@ -48,21 +48,25 @@ public static class SceneBenchmark
             host.Renderer.Quads.Recording = null;
             var plain = recording.ToArray();
             // The work of a frame before it is shown (input, step, layout, the draw calls) is timed apart from the whole frame.
-            long frameStart = 0, work = 0;
+            long frameStart = 0, work = 0, plainBegin = 0, plainShow = 0, press = 0;
             Action workDone = () => work += Stopwatch.GetTimestamp() - frameStart;
             Action plainFrame = () =>
             {
                 frameStart = Stopwatch.GetTimestamp();
                 RL.BeginDrawing();
                 RL.ClearBackground(Raylib_cs.Color.Black);
+                plainBegin += Stopwatch.GetTimestamp() - frameStart;
                 for (var i = 0; i < plain.Length; i++) plain[i].Replay();
                 workDone();
+                var shown = Stopwatch.GetTimestamp();
                 RL.EndDrawing();
+                plainShow += Stopwatch.GetTimestamp() - shown;
             };
             Action sceneFrame = () =>
             {
                 frameStart = Stopwatch.GetTimestamp();
                 everyFrame?.Invoke();
+                press += Stopwatch.GetTimestamp() - frameStart;
                 host.Frame(delta, workDone);
             };
             for (var i = 0; i < options.WarmupFrames / 2; i++) plainFrame();
@@ -77,10 +81,16 @@ public static class SceneBenchmark
             var builds = ui.StructureBuilds;
             var preparations = ui.Preparations;
             var scissors = host.Renderer.Quads.ScissorChanges;
+            var split = new FrameSplit();
+            press = 0;
+            plainBegin = 0;
+            plainShow = 0;
             for (var round = 0; round < options.Rounds; round++)
             {
                 work = 0;
+                host.Split = split;
                 sceneTimes.Add(FrameTiming.Measure(sceneFrame, options.FramesPerRound, out var bytes, out var allThreads));
+                host.Split = null;
                 sceneWork += work;
                 sceneBytes.Add(bytes);
                 processBytes.Add(allThreads);
@@ -102,6 +112,10 @@ public static class SceneBenchmark
             output.WriteLine(string.Create(c, $"  ratio:         {sceneMedian / plainMedian:F2} of the medians, {FrameTiming.Median(roundRatios):F2} the median of the rounds' ratios (goal at most 1.10)"));
             var tick = Stopwatch.Frequency / 1000.0;
             output.WriteLine(string.Create(c, $"  work before the frame is shown: scene {sceneWork / tick / frames:F3} ms, plain {plainWork / tick / frames:F3} ms per frame"));
+            var ms = tick * frames;
+            output.WriteLine(string.Create(c,
+                $"    scene: press {press / ms:F3}, step {split.PerFrame(split.StepTicks):F3}, begin drawing {split.PerFrame(split.BeginTicks):F3}, layout {split.PerFrame(split.LayoutTicks):F3}, draw calls {split.PerFrame(split.DrawTicks):F3} ms; plain: begin drawing {plainBegin / ms:F3}, draw calls {(plainWork - plainBegin) / ms:F3} ms"));
+            output.WriteLine(string.Create(c, $"  showing the frame (the batch drawn, the buffers swapped): scene {split.PerFrame(split.ShowTicks):F3} ms, plain {plainShow / ms:F3} ms per frame"));
             output.WriteLine(string.Create(c, $"  allocated:     {sceneBytes.Max():F1} bytes per frame at most in a round, {sceneBytes.Average():F1} on average (goal 0)"));
             output.WriteLine(string.Create(c, $"  all threads:   {processBytes.Max():F1} bytes per frame at most in a round, {processBytes.Average():F1} on average"));
             output.WriteLine(string.Create(c, $"  drawing order rebuilt {ui.StructureBuilds - builds} times, interface laid out {(ui.Preparations - preparations) / frames:F2} times a frame, scissor switched {(host.Renderer.Quads.ScissorChanges - scissors) / frames:F2} times a frame"));

@@ -12,9 +12,6 @@ public sealed class TextureCache : IDisposable
 {
     private readonly string _contentRoot;
     private readonly Dictionary<string, Entry> _textures = new(StringComparer.Ordinal);
-    private Sprite? _lastSprite;
-    private Entry? _lastEntry;
-
     public TextureCache(string contentRoot) => _contentRoot = contentRoot;
 
     public int Count => _textures.Count;
@@ -25,17 +22,19 @@ public sealed class TextureCache : IDisposable
     /// <summary>The texture of <paramref name="sprite"/>; false when it has none.</summary>
     public bool TryGet(Sprite sprite, out Texture2D texture, bool repeat = false)
     {
-        Entry? entry;
-        if (ReferenceEquals(sprite, _lastSprite)) entry = _lastEntry;
-        else if (!_textures.TryGetValue(sprite.Path, out entry))
+        // The sprite keeps its entry, so that a frame's images find their textures without hashing their paths.
+        if (sprite.BackendData is not Entry entry || entry.Cache != this || entry.Dropped)
         {
-            entry = Load(sprite.Path, Prefetch);
-            _textures[sprite.Path] = entry;
+            if (!_textures.TryGetValue(sprite.Path, out entry))
+            {
+                entry = Load(sprite.Path, Prefetch);
+                _textures[sprite.Path] = entry;
+            }
+
+            sprite.BackendData = entry;
         }
 
-        _lastSprite = sprite;
-        _lastEntry = entry;
-        texture = entry!.Texture;
+        texture = entry.Texture;
         if (!entry.Loaded) return false;
         if (entry.Repeat != repeat)
         {
@@ -69,7 +68,11 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Puts a texture made in code under a path, as if loaded from it.</summary>
-    public void Register(string path, Texture2D texture) => _textures[path] = new Entry(texture, true);
+    public void Register(string path, Texture2D texture)
+    {
+        if (_textures.TryGetValue(path, out var replaced)) replaced.Dropped = true;
+        _textures[path] = new Entry(this, texture, true);
+    }
 
     private Entry Load(string path, TexturePrefetch? prefetch)
     {
@@ -77,52 +80,57 @@ public sealed class TextureCache : IDisposable
         if (!File.Exists(full))
         {
             Log.Warning($"Sprite \"{path}\" was not found under {_contentRoot}; it is drawn as a plain rectangle.");
-            return new Entry(default, false);
+            return new Entry(this, default, false);
         }
 
         return prefetch != null && prefetch.TryTake(path, out var image) ? FromImage(path, image) : Loaded(path, Raylib_cs.Raylib.LoadTexture(full));
     }
 
     /// <summary>The texture of a decoded image, which is unloaded.</summary>
-    private static Entry FromImage(string path, Image image)
+    private Entry FromImage(string path, Image image)
     {
         var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         Raylib_cs.Raylib.UnloadImage(image);
         return Loaded(path, texture);
     }
 
-    private static Entry Loaded(string path, Texture2D texture)
+    private Entry Loaded(string path, Texture2D texture)
     {
         if (texture.Id == 0)
         {
             Log.Warning($"Sprite \"{path}\" could not be loaded; it is drawn as a plain rectangle.");
-            return new Entry(default, false);
+            return new Entry(this, default, false);
         }
 
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new Entry(texture, true);
+        return new Entry(this, texture, true);
     }
 
     public void Dispose()
     {
         foreach (var entry in _textures.Values)
         {
+            entry.Dropped = true;
             if (entry.Loaded) Raylib_cs.Raylib.UnloadTexture(entry.Texture);
         }
 
         _textures.Clear();
-        _lastSprite = null;
-        _lastEntry = null;
     }
 
     private sealed class Entry
     {
-        public Entry(Texture2D texture, bool loaded)
+        public Entry(TextureCache cache, Texture2D texture, bool loaded)
         {
+            Cache = cache;
             Texture = texture;
             Loaded = loaded;
         }
+
+        public TextureCache Cache { get; }
+
+        /// <summary>Let go of (the cache disposed, or the path given another texture): sprites keeping it look their texture up again.</summary>
+        public bool Dropped { get; set; }
 
         public Texture2D Texture { get; }
 

@@ -227,7 +227,7 @@ public sealed class UIRenderer : IDisposable
         // Glyphs of a size on the ladder are drawn at the atlas's own size, pixel for pixel, so they stay sharp; sizes
         // between its steps, of a passing moment or beyond its limits are scaled. The layout keeps the exact advances.
         var k = MathF.Abs(pixelSize - atlas.PixelSize) <= 0.5f ? 1f : pixelSize / atlas.PixelSize;
-        var rotation = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
+        var rotation = Degrees(across);
         var axisAligned = MathF.Abs(rotation) < 0.01f;
         var pad = atlas.Font.GlyphPadding;
         var baseTint = RaylibColors.ToRaylib(color, alpha);
@@ -270,9 +270,12 @@ public sealed class UIRenderer : IDisposable
             corner = Vector2.Transform(new Vector2(local.XMin, local.YMax), matrix);
         }
 
-        var rotation = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
+        var rotation = Degrees(across);
         Quads.Draw(texture, source, new Rectangle(corner.X, corner.Y, width, height), Vector2.Zero, rotation, tint);
     }
+
+    /// <summary>The angle of a direction on screen in degrees, clockwise from the right; most of the interface is upright.</summary>
+    private static float Degrees(Vector2 across) => across.Y == 0f && across.X > 0f ? 0f : MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
 
     /// <summary>The largest rectangle of the texture's shape centred inside <paramref name="area"/>.</summary>
     private static Rect Fit(Rect area, float textureWidth, float textureHeight)

@@ -21,5 +21,8 @@ public sealed class Sprite
     /// <summary>Nine-slice border in pixels: left, bottom, right, top.</summary>
     public Vector4 Border { get; set; }
 
+    /// <summary>What a drawing backend keeps with the sprite (its loaded texture, say), so that it need not look it up by path.</summary>
+    public object? BackendData { get; set; }
+
     public override string ToString() => $"Sprite \"{Path}\"";
 }

@@ -14,7 +14,9 @@ namespace Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    private static long _stampCounter;
+    // Every change of a value that placement depends on takes a number from here; results take theirs from the other.
+    private static long _changeCounter;
+    private static long _worldStampCounter;
 
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
@@ -36,6 +38,18 @@ public sealed class RectTransform : Component
     private Vector2 _pivotInParent;
     private Matrix3x2 _localToWorld = Matrix3x2.Identity;
     private Matrix3x2 _worldToLocal = Matrix3x2.Identity;
+
+    // The canvas on this object, looked up again only when the scene's tree changes.
+    private SceneObject? _canvasLookedUpOn;
+    private int _canvasTreeVersion;
+    private Canvas? _ownCanvas;
+
+    // Placement checked against every input: while no value of any transform or canvas has changed and the
+    // tree is the same, nothing above this object can have moved, so it need not be walked again.
+    private SceneObject? _checkedOn;
+    private long _checkedAtChange = -1;
+    private int _checkedTreeVersion;
+    private bool _canvasChoiceFixed;
 
     /// <summary>Changes whenever the world placement or the rectangle of this object changes.</summary>
     public long WorldStamp { get; private set; } = -1;
@@ -235,9 +249,21 @@ public sealed class RectTransform : Component
     /// <summary>Brings the cached rectangle and world placement up to date with this object's and its parents' values.</summary>
     public void EnsureUpToDate()
     {
-        var canvas = RootCanvasOfThis();
+        var changes = Volatile.Read(ref _changeCounter);
+        var tree = SceneObject.Scene.TreeVersion;
+        if (_checkedAtChange == changes && _checkedTreeVersion == tree && _checkedOn == SceneObject && _canvasChoiceFixed) return;
+        Check();
+        _checkedOn = SceneObject;
+        _checkedAtChange = changes;
+        _checkedTreeVersion = tree;
+    }
+
+    private void Check()
+    {
+        var canvas = RootCanvasOfThis(out var ownCanvas);
         if (canvas != null)
         {
+            _canvasChoiceFixed = !HasCanvasAbove();
             if (canvas == _seenCanvas && canvas.Stamp == _seenParentStamp && _seenLocalStamp == _localStamp && _seenParent == null) return;
             ComputeAsCanvasRoot(canvas);
             return;
@@ -245,6 +271,9 @@ public sealed class RectTransform : Component
 
         var parent = ParentRect;
         parent?.EnsureUpToDate();
+        // Whether a canvas here or above is a root depends on whether the canvases above it are on, which
+        // changes without a value changing; such a chain is walked every time.
+        _canvasChoiceFixed = (ownCanvas == null || !HasCanvasAbove()) && (parent == null || parent._canvasChoiceFixed);
         var parentStamp = parent?.WorldStamp ?? 0;
         if (parent == _seenParent && _seenCanvas == null && parentStamp == _seenParentStamp && _seenLocalStamp == _localStamp) return;
         _seenParent = parent;
@@ -280,7 +309,7 @@ public sealed class RectTransform : Component
     private void UpdateInverse()
     {
         if (!Matrix3x2.Invert(_localToWorld, out _worldToLocal)) _worldToLocal = default;
-        WorldStamp = NextStamp();
+        WorldStamp = Interlocked.Increment(ref _worldStampCounter);
     }
 
     private Matrix3x2 LocalMatrix(Vector2 translation)
@@ -296,10 +325,28 @@ public sealed class RectTransform : Component
         return parent.WorldToLocal;
     }
 
-    private Canvas? RootCanvasOfThis()
+    private Canvas? RootCanvasOfThis(out Canvas? ownCanvas)
     {
-        var canvas = SceneObject.GetComponent<Canvas>();
-        return canvas != null && canvas.IsRootCanvas ? canvas : null;
+        var tree = SceneObject.Scene.TreeVersion;
+        if (_canvasLookedUpOn != SceneObject || _canvasTreeVersion != tree)
+        {
+            _ownCanvas = SceneObject.GetComponent<Canvas>();
+            _canvasLookedUpOn = SceneObject;
+            _canvasTreeVersion = tree;
+        }
+
+        ownCanvas = _ownCanvas;
+        return ownCanvas != null && ownCanvas.IsRootCanvas ? ownCanvas : null;
+    }
+
+    private bool HasCanvasAbove()
+    {
+        for (var o = SceneObject.Parent; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<Canvas>() != null) return true;
+        }
+
+        return false;
     }
 
     private void Set<T>(ref T field, T value) where T : IEquatable<T>
@@ -309,5 +356,6 @@ public sealed class RectTransform : Component
         _localStamp = NextStamp();
     }
 
-    internal static long NextStamp() => Interlocked.Increment(ref _stampCounter);
+    /// <summary>A new stamp for a changed value that placement depends on (a transform's own, a canvas's size).</summary>
+    internal static long NextStamp() => Interlocked.Increment(ref _changeCounter);
 }

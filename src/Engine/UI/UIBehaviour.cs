@@ -13,6 +13,21 @@ public abstract class UIBehaviour : Component
     /// <summary>The user-interface system of this component's scene.</summary>
     public UISystem UISystem => _system ??= UISystem.For(Scene);
 
+    private RectTransform? _rectTransform;
+    private int _rectTransformTreeVersion;
+
     /// <summary>The rectangle of this component's object; one is added when missing.</summary>
-    public RectTransform RectTransform => SceneObject.GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
+    public RectTransform RectTransform
+    {
+        get
+        {
+            // Looked up again only when the scene's tree (objects or their components) has changed.
+            var tree = Scene.TreeVersion;
+            if (_rectTransform is { } known && _rectTransformTreeVersion == tree && known.SceneObject == SceneObject) return known;
+            var found = SceneObject.GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
+            _rectTransform = found;
+            _rectTransformTreeVersion = Scene.TreeVersion;
+            return found;
+        }
+    }
 }

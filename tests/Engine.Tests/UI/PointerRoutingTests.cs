@@ -76,6 +76,26 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void AButtonFollowsTheGroupsAboveItAsTheyComeGoAndItMoves()
+    {
+        using var ui = new UIFixture();
+        var panel = UIFactory.CreateRect(ui.Root, "Panel", new Vector2(400, 400));
+        var locked = UIFactory.CreateRect(ui.Root, "Locked", new Vector2(400, 400));
+        locked.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
+        var button = UIFactory.CreateButton(panel.SceneObject, "Play", "Play", new Vector2(200, 100), Color.White, Color.Black, 20);
+        ui.Start();
+        Assert.True(button.Press());
+
+        var group = panel.SceneObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        Assert.False(button.Press());
+        ui.Scene.DestroyImmediate(group);
+        Assert.True(button.Press());
+        button.SceneObject.SetParent(locked.SceneObject);
+        Assert.False(button.Press());
+    }
+
+    [Fact]
     public void AClickNeedsDownAndUpOnTheSameButtonWithoutADrag()
     {
         using var ui = new UIFixture();
