@@ -216,6 +216,9 @@ public sealed class RaylibHost
         _spritesAheadDecoding = null;
     }
 
+    /// <summary>Whether the sprites the scene may show later are still being loaded ahead (the first frames after the start).</summary>
+    public bool IsLoadingAhead => _spritesAhead == null || _spritesAheadLoaded < _spritesAhead.Count;
+
     /// <summary>When set, the frames' time is split into their parts here (for measurements).</summary>
     public FrameSplit? Split { get; set; }
 

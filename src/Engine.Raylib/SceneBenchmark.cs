@@ -15,6 +15,8 @@ namespace Engine.Raylib;
 /// </summary>
 public static class SceneBenchmark
 {
+    private const int MaxFramesWaitingForLoadingAhead = 600;
+
     /// <param name="host">A host not begun, with vsync and the frame cap off.</param>
     /// <param name="setup">Brings the scene to the screen to measure; it may run frames with the given action.</param>
     /// <param name="everyFrame">What a player does every frame of the screen (a press, say), or null.</param>
@@ -40,6 +42,8 @@ public static class SceneBenchmark
                 for (var i = 0; i < count; i++) host.Frame(delta);
             });
             Frames(options.WarmupFrames);
+            // Loading ahead belongs to the start, not to the screen: on a busy machine its decoding can outlast the warm-up.
+            for (var extra = 0; extra < MaxFramesWaitingForLoadingAhead && host.IsLoadingAhead; extra++) Frames(1);
 
             var recording = new List<PlainDrawCall>();
             host.Renderer.Quads.Recording = recording;
