@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Measures one screen of a real scene in an uncapped window beside a plain loop of Raylib calls that
-/// draws the same quads (sprites and glyphs alike), recorded from one of the scene's frames. Rounds
+/// draws the same quads (sprites and glyphs alike), recorded from a round's worth of the scene's frames. Rounds
 /// alternate in one run, so that a busy machine slows both alike; the report gives the median frame
 /// time of each, their ratio, the bytes the scene's frames allocate, and how often the drawing order
 /// was rebuilt and the interface laid out.
@@ -45,12 +45,21 @@ public static class SceneBenchmark
             // Loading ahead belongs to the start, not to the screen: on a busy machine its decoding can outlast the warm-up.
             for (var extra = 0; extra < MaxFramesWaitingForLoadingAhead && host.IsLoadingAhead; extra++) Frames(1);
 
+            // A round's worth of the scene's frames is recorded, so that the plain loop draws what the scene draws
+            // frame after frame (coins in new places, counts changing), not one frame over and over.
+            var recorded = new PlainDrawCall[options.FramesPerRound][];
             var recording = new List<PlainDrawCall>();
             host.Renderer.Quads.Recording = recording;
-            everyFrame?.Invoke();
-            host.Frame(delta, screenshotPath == null ? null : () => RaylibWindow.SaveScreenshot(screenshotPath));
+            for (var f = 0; f < recorded.Length; f++)
+            {
+                recording.Clear();
+                everyFrame?.Invoke();
+                host.Frame(delta, f == 0 && screenshotPath != null ? () => RaylibWindow.SaveScreenshot(screenshotPath) : null);
+                recorded[f] = recording.ToArray();
+            }
+
             host.Renderer.Quads.Recording = null;
-            var plain = recording.ToArray();
+            var plainFrameIndex = 0;
             // The work of a frame before it is shown (input, step, layout, the draw calls) is timed apart from the whole frame.
             long frameStart = 0, work = 0, plainBegin = 0, plainShow = 0, press = 0;
             Action workDone = () => work += Stopwatch.GetTimestamp() - frameStart;
@@ -60,6 +69,8 @@ public static class SceneBenchmark
                 RL.BeginDrawing();
                 RL.ClearBackground(Raylib_cs.Color.Black);
                 plainBegin += Stopwatch.GetTimestamp() - frameStart;
+                var plain = recorded[plainFrameIndex];
+                plainFrameIndex = (plainFrameIndex + 1) % recorded.Length;
                 for (var i = 0; i < plain.Length; i++) plain[i].Replay();
                 workDone();
                 var shown = Stopwatch.GetTimestamp();
@@ -107,7 +118,7 @@ public static class SceneBenchmark
             var frames = (double)options.Rounds * options.FramesPerRound;
             var sceneMedian = FrameTiming.Median(sceneTimes);
             var plainMedian = FrameTiming.Median(plainTimes);
-            var quads = plain.Count(call => call.IsQuad);
+            var quads = (int)Math.Round(recorded.Average(frame => frame.Count(call => call.IsQuad)));
             var c = CultureInfo.InvariantCulture;
             output.WriteLine(string.Create(c, $"Scene benchmark \"{name}\" at {RL.GetScreenWidth()}x{RL.GetScreenHeight()}: {quads} quads a frame"));
             output.WriteLine(string.Create(c, $"  {options.Rounds} rounds of {options.FramesPerRound} frames each way, alternating; median of the round means"));
