@@ -25,7 +25,7 @@ public sealed class FirstScreenContents
     /// <summary>The content paths of the active images' and sprite renderers' sprites, each once.</summary>
     public IReadOnlyList<string> SpritePaths => _spritePaths;
 
-    /// <summary>The pixel sizes of the active texts under a canvas, each once, in the order they are drawn.</summary>
+    /// <summary>The atlas sizes the active texts under a canvas are drawn from, each once, in the order they are drawn.</summary>
     public IReadOnlyList<int> TextSizes { get; private set; } = Array.Empty<int>();
 
     /// <summary>Reads <paramref name="scene"/> for a window of <paramref name="screenSize"/> pixels; texts are sized as <see cref="FontLibrary"/> sizes them.</summary>
@@ -76,8 +76,9 @@ public sealed class FirstScreenContents
     {
         var matrix = label.RectTransform.LocalToWorld;
         var scale = new Vector2(matrix.M11, matrix.M12).Length();
-        var size = (int)MathF.Round(label.FontSize * lineHeightEm * scale);
-        return size is >= FontLibrary.MinPixelSize and <= FontLibrary.MaxPixelSize ? size : null;
+        var size = label.FontSize * lineHeightEm * scale;
+        // The atlas the renderer will pick for the exact size: rounding first could name the neighbouring step above 64 px.
+        return size is >= FontLibrary.MinPixelSize - 0.5f and < FontLibrary.MaxPixelSize + 0.5f ? FontSizeLadder.AtlasSizeFor(size) : null;
     }
 
     /// <summary>Canvases are drawn by their sorting order, the earlier first among equals.</summary>

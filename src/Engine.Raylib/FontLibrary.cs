@@ -78,16 +78,6 @@ public sealed class FontLibrary : IDisposable
         return atlas;
     }
 
-    /// <summary>
-    /// Starts rasterising the atlas that texts of <paramref name="pixelSize"/> are drawn from on the other
-    /// thread, so that it is ready when they first show (a screen about to open, say).
-    /// </summary>
-    public void Prepare(float pixelSize)
-    {
-        var size = FontSizeLadder.AtlasSizeFor(pixelSize);
-        if (_atlases[size] == null) _rasteriser.Ask(size);
-    }
-
     /// <summary>Counts drawn frames and takes up the atlases rasterised meanwhile; the renderer calls it once per frame.</summary>
     public void BeginFrame()
     {

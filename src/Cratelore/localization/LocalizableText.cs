@@ -13,11 +13,11 @@ public sealed class LocalizableText : LocalizableElement
     [SerializeField] private TextFragment[] _fragments = Array.Empty<TextFragment>();
 
     private Dictionary<string, TextFragment>? _fragmentsDictionary;
-    private FragmentsOwner? _fragmentsOwner;
+    private OwnerMark? _fragmentsOwner;
     private TextLabel? _targetText;
     private LocalizationHolder? _listenedHolder;
     // Says which text follows the language; a copy carries its original's and does not follow yet.
-    private FollowingMark? _following;
+    private OwnerMark? _following;
     // The joined fragments are written here and handed to the label as characters, so redrawing makes no string.
     private char[] _joined = new char[64];
 
@@ -104,7 +104,7 @@ public sealed class LocalizableText : LocalizableElement
     {
         _listenedHolder = TargetLocalizationHolder!;
         _listenedHolder.OnLanguageChanged += SetText;
-        _following = new FollowingMark(this);
+        _following = new OwnerMark(this);
     }
 
     private bool IsFollowing => _following?.Text == this;
@@ -127,7 +127,7 @@ public sealed class LocalizableText : LocalizableElement
         if (_fragmentsOwner?.Text == this) return;
         _fragments = (_fragments ?? Array.Empty<TextFragment>()).Where(f => f != null).Select(f => f.Copy()).ToArray();
         _fragmentsDictionary = null;
-        _fragmentsOwner = new FragmentsOwner(this);
+        _fragmentsOwner = new OwnerMark(this);
     }
 
     private Dictionary<string, TextFragment> BuildFragmentsDictionary()
@@ -207,18 +207,13 @@ public sealed class LocalizableText : LocalizableElement
 
     private string Describe() => $"{GetType().FullName} on \"{(SceneObject != null ? SceneObject.Path : "no object")}\"";
 
-    /// <summary>Marks which text follows the language: a copy carries it and sees that it is not its own.</summary>
-    private sealed class FollowingMark
+    /// <summary>
+    /// Marks which text a state belongs to (its own fragment copies, its language listener): a copy of the component
+    /// carries its original's mark and sees by it that the state is not its own.
+    /// </summary>
+    private sealed class OwnerMark
     {
-        public FollowingMark(LocalizableText text) => Text = text;
-
-        public LocalizableText Text { get; }
-    }
-
-    /// <summary>Marks which component built the fragment dictionary; copies of a component do not share it.</summary>
-    private sealed class FragmentsOwner
-    {
-        public FragmentsOwner(LocalizableText text) => Text = text;
+        public OwnerMark(LocalizableText text) => Text = text;
 
         public LocalizableText Text { get; }
     }

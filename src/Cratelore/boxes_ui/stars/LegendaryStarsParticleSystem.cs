@@ -41,7 +41,7 @@ public sealed class LegendaryStarsParticleSystem : Component
     private WaitForSeconds? _interval;
     private WaitUntil? _poolHasStar;
     private ReusableRoutines<Emitting>? _emittings;
-    private ReusableRoutines<Updating>? _updatings;
+    private ReusableRoutines<EveryFrameRoutine>? _updatings;
 
     public LegendaryStarsParticleSystem() => _unregisterParticle = UnregisterParticle;
 
@@ -79,7 +79,7 @@ public sealed class LegendaryStarsParticleSystem : Component
 
     private void StartUpdating()
     {
-        if (_updatings?.Owner != this) _updatings = new ReusableRoutines<Updating>(() => new Updating(this), this);
+        if (_updatings?.Owner != this) _updatings = new ReusableRoutines<EveryFrameRoutine>(() => new EveryFrameRoutine(UpdateParticles), this);
         StartRoutine(_updatings.Next());
     }
 
@@ -166,20 +166,6 @@ public sealed class LegendaryStarsParticleSystem : Component
             if (_pool!.IsEmpty) return Yield(s._poolHasStar, EmitWaited);
             s.Emit(_pool);
             return Yield(s._interval, NextStar);
-        }
-    }
-
-    /// <summary>Moves and grows every alive star by the frame's time, every frame.</summary>
-    private sealed class Updating : ReusableRoutine
-    {
-        private readonly LegendaryStarsParticleSystem _system;
-
-        public Updating(LegendaryStarsParticleSystem system) => _system = system;
-
-        public override bool MoveNext()
-        {
-            _system.UpdateParticles();
-            return Yield(null, 1);
         }
     }
 }

@@ -18,7 +18,7 @@ public sealed class ComplexRotator : Component, IAwakeListenable
     /// <summary>Rotation speed in degrees per second.</summary>
     [SerializeField] internal Vector3 _rotationSpeed;
 
-    private ReusableRoutines<Spin>? _spins;
+    private ReusableRoutines<EveryFrameRoutine>? _spins;
 
     protected override void OnEnable() => StartSpin();
 
@@ -34,7 +34,7 @@ public sealed class ComplexRotator : Component, IAwakeListenable
     }
 
     // A copy of a rotator carries its original's spins: it makes its own.
-    private ReusableRoutines<Spin> Spins => _spins?.Owner == this ? _spins : _spins = new ReusableRoutines<Spin>(() => new Spin(this), this);
+    private ReusableRoutines<EveryFrameRoutine> Spins => _spins?.Owner == this ? _spins : _spins = new ReusableRoutines<EveryFrameRoutine>(() => new EveryFrameRoutine(Rotate), this);
 
     private void StartSpin() => StartRoutine(Spins.Next());
 
@@ -45,20 +45,6 @@ public sealed class ComplexRotator : Component, IAwakeListenable
         foreach (var rect in _toRotate)
         {
             if (rect != null) rect.LocalEulerAngles += step;
-        }
-    }
-
-    /// <summary>Turns the transforms by one frame's step, then waits for the next frame, for ever.</summary>
-    private sealed class Spin : ReusableRoutine
-    {
-        private readonly ComplexRotator _rotator;
-
-        public Spin(ComplexRotator rotator) => _rotator = rotator;
-
-        public override bool MoveNext()
-        {
-            _rotator.Rotate();
-            return Yield(null, 1);
         }
     }
 }
