@@ -44,7 +44,7 @@ public sealed class AssetDatabase
         string[] jsonFiles;
         try
         {
-            jsonFiles = Directory.EnumerateFiles(_root, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
+            jsonFiles = JsonFiles.Under(_root);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -28,7 +28,7 @@ public sealed class LayoutLoader
         var folder = Path.Combine(assets.ContentRoot, AssetDatabase.LayoutsFolder);
         if (Directory.Exists(folder))
         {
-            foreach (var file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
+            foreach (var file in JsonFiles.Under(folder))
             {
                 var name = Path.GetFileNameWithoutExtension(file);
                 var relative = Path.GetRelativePath(assets.ContentRoot, file).Replace('\\', '/');
