@@ -60,10 +60,10 @@ public sealed class TextureCache : IDisposable
     public void UploadPrefetched()
     {
         if (Prefetch == null) return;
-        foreach (var (path, image) in Prefetch.TakeDecoded())
+        foreach (var decoded in Prefetch.TakeDecoded())
         {
-            if (_textures.ContainsKey(path)) Raylib_cs.Raylib.UnloadImage(image);
-            else _textures[path] = FromImage(path, image);
+            if (_textures.ContainsKey(decoded.Path)) Raylib_cs.Raylib.UnloadImage(decoded.Image);
+            else _textures[decoded.Path] = FromImage(decoded.Path, decoded.Image);
         }
     }
 

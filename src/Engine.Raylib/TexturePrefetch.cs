@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using RaylibImage = Raylib_cs.Image;
 using RL = Raylib_cs.Raylib;
 
@@ -7,10 +6,12 @@ namespace Engine.Raylib;
 /// <summary>
 /// Decodes sprite files into images on other threads, so that the first frame only has to hand them
 /// to the GPU. Decoding needs no window; making textures of the images does, on the window's thread.
+/// The images wait in a plain dictionary of objects under a lock: a concurrent dictionary of the image struct would
+/// be compiled at run time, on the start's way.
 /// </summary>
 public sealed class TexturePrefetch : IDisposable
 {
-    private readonly ConcurrentDictionary<string, RaylibImage> _images = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DecodedImage> _images = new(StringComparer.Ordinal);
     private readonly HashSet<string> _asked = new(StringComparer.Ordinal);
     private readonly string _contentRoot;
     private volatile Task _decoding = Task.CompletedTask;
@@ -43,13 +44,17 @@ public sealed class TexturePrefetch : IDisposable
         if (fresh.Count == 0) return;
         var batch = Task.Run(() =>
         {
-            Parallel.ForEach(fresh, path =>
+            // This task and its helpers take the next path in turn, one decoder per core at most.
+            var next = -1;
+            void DecodeRemaining()
             {
-                var full = Path.Combine(_contentRoot, path);
-                if (!File.Exists(full)) return;
-                var image = RL.LoadImage(full);
-                if (image.Width <= 0 || !_images.TryAdd(path, image)) RL.UnloadImage(image);
-            });
+                for (var i = Interlocked.Increment(ref next); i < fresh.Count; i = Interlocked.Increment(ref next)) Decode(fresh[i]);
+            }
+
+            var helpers = new Task[Math.Min(fresh.Count, Environment.ProcessorCount) - 1];
+            for (var h = 0; h < helpers.Length; h++) helpers[h] = Task.Run(DecodeRemaining);
+            DecodeRemaining();
+            Task.WaitAll(helpers);
             if (moment != null) StartTimeline.Mark(moment);
         });
         _decoding = _decoding.IsCompleted ? batch : Task.WhenAll(_decoding, batch);
@@ -65,25 +70,43 @@ public sealed class TexturePrefetch : IDisposable
     public bool TryTake(string path, out RaylibImage image)
     {
         ((IAsyncResult)_decoding).AsyncWaitHandle.WaitOne();
-        return _images.TryRemove(path, out image);
+        lock (_images)
+        {
+            image = default;
+            if (!_images.Remove(path, out var decoded)) return false;
+            image = decoded.Image;
+            return true;
+        }
     }
 
     /// <summary>The images decoded so far and not taken yet; the caller unloads them.</summary>
-    public List<KeyValuePair<string, RaylibImage>> TakeDecoded()
+    public List<DecodedImage> TakeDecoded()
     {
-        var taken = new List<KeyValuePair<string, RaylibImage>>(_images.Count);
-        foreach (var path in _images.Keys)
+        lock (_images)
         {
-            if (_images.TryRemove(path, out var image)) taken.Add(new KeyValuePair<string, RaylibImage>(path, image));
+            var taken = new List<DecodedImage>(_images.Values);
+            _images.Clear();
+            return taken;
         }
-
-        return taken;
     }
 
     public void Dispose()
     {
         ((IAsyncResult)_decoding).AsyncWaitHandle.WaitOne();
-        foreach (var image in _images.Values) RL.UnloadImage(image);
-        _images.Clear();
+        foreach (var decoded in TakeDecoded()) RL.UnloadImage(decoded.Image);
+    }
+
+    private void Decode(string path)
+    {
+        var full = Path.Combine(_contentRoot, path);
+        if (!File.Exists(full)) return;
+        var image = RL.LoadImage(full);
+        var kept = false;
+        if (image.Width > 0)
+        {
+            lock (_images) kept = _images.TryAdd(path, new DecodedImage(path, image));
+        }
+
+        if (!kept) RL.UnloadImage(image);
     }
 }

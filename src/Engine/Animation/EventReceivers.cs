@@ -10,7 +10,8 @@ namespace Engine.Animation;
 /// </summary>
 internal sealed class EventReceivers
 {
-    private static readonly ConcurrentDictionary<(Type, string), EventReceivers?> Cache = new();
+    // Keyed by objects only: a concurrent dictionary over a tuple would be compiled at run time, on the start's way.
+    private static readonly ConcurrentDictionary<Type, ConcurrentDictionary<string, EventReceivers?>> Cache = new();
     private static readonly MethodInfo MakeNoArgumentMethod = typeof(EventReceivers).GetMethod(nameof(MakeNoArgument), BindingFlags.NonPublic | BindingFlags.Static)!;
     private static readonly MethodInfo MakeStringMethod = typeof(EventReceivers).GetMethod(nameof(MakeString), BindingFlags.NonPublic | BindingFlags.Static)!;
 
@@ -23,8 +24,11 @@ internal sealed class EventReceivers
         _withString = withString;
     }
 
-    public static EventReceivers? For(Type componentType, string function) =>
-        Cache.GetOrAdd((componentType, function), static key => Find(key.Item1, key.Item2));
+    public static EventReceivers? For(Type componentType, string function)
+    {
+        var byName = Cache.GetOrAdd(componentType, static _ => new ConcurrentDictionary<string, EventReceivers?>(StringComparer.Ordinal));
+        return byName.TryGetValue(function, out var found) ? found : byName.GetOrAdd(function, Find(componentType, function));
+    }
 
     /// <summary>Calls the string overload with the parameter when there is one; else the one without arguments.</summary>
     public void Invoke(Component component, string parameter)

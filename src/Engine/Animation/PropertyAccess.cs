@@ -10,22 +10,29 @@ namespace Engine.Animation;
 /// </summary>
 internal static class PropertyAccess
 {
-    private static readonly ConcurrentDictionary<(Type, string), PropertyInfo?> Properties = new();
-    private static readonly ConcurrentDictionary<PropertyInfo, (Delegate Getter, Delegate Setter)> Accessors = new();
+    // Keyed and valued by objects only: a concurrent dictionary over a tuple would be compiled at run time, on the start's way.
+    private static readonly ConcurrentDictionary<Type, ConcurrentDictionary<string, PropertyInfo?>> Properties = new();
+    private static readonly ConcurrentDictionary<PropertyInfo, Delegate[]> Accessors = new();
     private static readonly MethodInfo MakeGetterMethod = typeof(PropertyAccess).GetMethod(nameof(MakeGetter), BindingFlags.NonPublic | BindingFlags.Static)!;
     private static readonly MethodInfo MakeSetterMethod = typeof(PropertyAccess).GetMethod(nameof(MakeSetter), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     /// <summary>The readable and writable property named <paramref name="name"/>, or null.</summary>
-    public static PropertyInfo? Find(Type type, string name) => Properties.GetOrAdd((type, name), static key =>
+    public static PropertyInfo? Find(Type type, string name)
     {
-        for (var t = key.Item1; t != null && t != typeof(object); t = t.BaseType)
+        var byName = Properties.GetOrAdd(type, static _ => new ConcurrentDictionary<string, PropertyInfo?>(StringComparer.Ordinal));
+        return byName.TryGetValue(name, out var found) ? found : byName.GetOrAdd(name, Search(type, name));
+    }
+
+    private static PropertyInfo? Search(Type type, string name)
+    {
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
         {
-            var property = t.GetProperty(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+            var property = t.GetProperty(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
             if (property is { CanRead: true, CanWrite: true } && property.GetIndexParameters().Length == 0) return property;
         }
 
         return null;
-    });
+    }
 
     public static (Func<Component, T> Getter, Action<Component, T> Setter) For<T>(PropertyInfo property)
     {
@@ -34,9 +41,9 @@ internal static class PropertyAccess
             var declaring = p.DeclaringType!;
             var getter = (Delegate)MakeGetterMethod.MakeGenericMethod(declaring, p.PropertyType).Invoke(null, new object[] { p.GetGetMethod(true)! })!;
             var setter = (Delegate)MakeSetterMethod.MakeGenericMethod(declaring, p.PropertyType).Invoke(null, new object[] { p.GetSetMethod(true)! })!;
-            return (getter, setter);
+            return new[] { getter, setter };
         });
-        return ((Func<Component, T>)pair.Getter, (Action<Component, T>)pair.Setter);
+        return ((Func<Component, T>)pair[0], (Action<Component, T>)pair[1]);
     }
 
     private static Func<Component, TValue> MakeGetter<TComponent, TValue>(MethodInfo getter) where TComponent : class

@@ -44,7 +44,7 @@ public sealed class AssetDatabase
         string[] jsonFiles;
         try
         {
-            jsonFiles = Directory.EnumerateFiles(_root, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
+            jsonFiles = JsonFiles.Under(_root);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -383,8 +383,13 @@ public sealed class AssetDatabase
         return parts.Length == size ? parts : throw fail($"expected an array of {size} numbers, found {json.GetRawText()}");
     }
 
-    private static float[] ReadVectorParts(JsonElement json, Func<string, Exception> fail) =>
-        json.EnumerateArray().Select(e => e.ValueKind == JsonValueKind.Number ? e.GetSingle() : throw fail("expected numbers")).ToArray();
+    private static float[] ReadVectorParts(JsonElement json, Func<string, Exception> fail)
+    {
+        var parts = new float[json.GetArrayLength()];
+        var i = 0;
+        foreach (var e in json.EnumerateArray()) parts[i++] = e.ValueKind == JsonValueKind.Number ? e.GetSingle() : throw fail("expected numbers");
+        return parts;
+    }
 
     private object ReadReference(JsonElement json, Type type, Func<string, Exception> fail)
     {

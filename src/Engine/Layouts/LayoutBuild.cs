@@ -286,16 +286,16 @@ internal sealed class LayoutBuild
                 switch (property.Name)
                 {
                     case "anchor":
-                        var anchor = Read<Vector2>(property);
+                        var anchor = ReadVector2(property);
                         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (anchor, anchor, anchor);
                         break;
-                    case "anchorMin": rect.AnchorMin = Read<Vector2>(property); break;
-                    case "anchorMax": rect.AnchorMax = Read<Vector2>(property); break;
-                    case "pivot": rect.Pivot = Read<Vector2>(property); break;
-                    case "position": rect.AnchoredPosition = Read<Vector2>(property); break;
-                    case "size": rect.SizeDelta = Read<Vector2>(property); break;
-                    case "scale": rect.LocalScale = Read<Vector3>(property); break;
-                    case "rotation": rect.LocalEulerAngles = new Vector3(0, 0, Read<float>(property)); break;
+                    case "anchorMin": rect.AnchorMin = ReadVector2(property); break;
+                    case "anchorMax": rect.AnchorMax = ReadVector2(property); break;
+                    case "pivot": rect.Pivot = ReadVector2(property); break;
+                    case "position": rect.AnchoredPosition = ReadVector2(property); break;
+                    case "size": rect.SizeDelta = ReadVector2(property); break;
+                    case "scale": rect.LocalScale = (Vector3)ReadAs(property, typeof(Vector3)); break;
+                    case "rotation": rect.LocalEulerAngles = new Vector3(0, 0, (float)ReadAs(property, typeof(float))); break;
                     default:
                         Problem(scope, rect.SceneObject, $"rect.{property.Name}", "unknown key (one of anchor, anchorMin, anchorMax, pivot, position, size, scale, rotation)");
                         break;
@@ -307,7 +307,9 @@ internal sealed class LayoutBuild
             }
         }
 
-        T Read<T>(JsonProperty p) => (T)_loader.Assets.ReadValue(p.Value, typeof(T), scope.File, p.Name, null)!;
+        // Not one generic reader: generic code over the framework's vector types is compiled at run time.
+        Vector2 ReadVector2(JsonProperty p) => (Vector2)ReadAs(p, typeof(Vector2));
+        object ReadAs(JsonProperty p, Type type) => _loader.Assets.ReadValue(p.Value, type, scope.File, p.Name, null)!;
     }
 
     private ValueReadHook ReferenceHook(Scope scope) => (JsonElement json, Type type, string path, out object? value) =>
@@ -430,11 +432,21 @@ internal sealed class LayoutBuild
     private static bool ReadPadding(JsonElement json, out object? value)
     {
         value = null;
-        if (json.ValueKind == JsonValueKind.Array && json.GetArrayLength() == 4 && json.EnumerateArray().All(e => e.ValueKind == JsonValueKind.Number))
+        if (json.ValueKind == JsonValueKind.Array && json.GetArrayLength() == 4)
         {
-            var p = json.EnumerateArray().Select(e => e.GetSingle()).ToArray();
-            value = new Padding(p[0], p[1], p[2], p[3]);
-            return true;
+            var p = new float[4];
+            var i = 0;
+            foreach (var e in json.EnumerateArray())
+            {
+                if (e.ValueKind != JsonValueKind.Number) break;
+                p[i++] = e.GetSingle();
+            }
+
+            if (i == 4)
+            {
+                value = new Padding(p[0], p[1], p[2], p[3]);
+                return true;
+            }
         }
 
         throw new LayoutValueException($"expected a padding [left, right, top, bottom], found {json.GetRawText()}");

@@ -18,7 +18,8 @@ namespace Engine.Layouts;
 public sealed class LayoutLoader
 {
     private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, JsonElement> _parsed = new(StringComparer.Ordinal);
+    // Documents, not their root elements: a dictionary of the element struct would be compiled at run time.
+    private readonly Dictionary<string, JsonDocument> _parsed = new(StringComparer.Ordinal);
     private readonly ComponentTypes _componentTypes;
 
     public LayoutLoader(AssetDatabase assets, params Assembly[] componentAssemblies)
@@ -27,7 +28,7 @@ public sealed class LayoutLoader
         var folder = Path.Combine(assets.ContentRoot, AssetDatabase.LayoutsFolder);
         if (Directory.Exists(folder))
         {
-            foreach (var file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
+            foreach (var file in JsonFiles.Under(folder))
             {
                 var name = Path.GetFileNameWithoutExtension(file);
                 var relative = Path.GetRelativePath(assets.ContentRoot, file).Replace('\\', '/');
@@ -84,7 +85,7 @@ public sealed class LayoutLoader
     /// <summary>The root object of a layout file, parsed once.</summary>
     internal JsonElement Parse(string layout)
     {
-        if (_parsed.TryGetValue(layout, out var cached)) return cached;
+        if (_parsed.TryGetValue(layout, out var cached)) return cached.RootElement;
         var relative = _files[layout];
         JsonDocument document;
         try
@@ -106,7 +107,7 @@ public sealed class LayoutLoader
             throw new LayoutLoadException([new LayoutProblem(relative, layout, "", "the file must hold one JSON object")]);
         }
 
-        _parsed[layout] = document.RootElement;
+        _parsed[layout] = document;
         return document.RootElement;
     }
 

@@ -56,7 +56,12 @@ public sealed class GridLayoutGroup : UIBehaviour, ILayoutGroup
     public ChildAlignment ChildAlignment
     {
         get => _childAlignment;
-        set => Set(ref _childAlignment, value);
+        set
+        {
+            if (_childAlignment == value) return;
+            _childAlignment = value;
+            _settingsVersion++;
+        }
     }
 
     /// <summary>Counts the times the children were placed (for tests and measurements).</summary>
@@ -131,9 +136,24 @@ public sealed class GridLayoutGroup : UIBehaviour, ILayoutGroup
         return child.GetComponent<RectTransform>();
     }
 
-    private void Set<T>(ref T field, T value)
+    // Overloads rather than one generic method: generic code over the framework's vector type is compiled at run time.
+    private void Set(ref Vector2 field, Vector2 value)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        if (field.Equals(value)) return;
+        field = value;
+        _settingsVersion++;
+    }
+
+    private void Set(ref Padding field, Padding value)
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        _settingsVersion++;
+    }
+
+    private void Set(ref int field, int value)
+    {
+        if (field == value) return;
         field = value;
         _settingsVersion++;
     }

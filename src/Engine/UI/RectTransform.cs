@@ -349,7 +349,15 @@ public sealed class RectTransform : Component
         return false;
     }
 
-    private void Set<T>(ref T field, T value) where T : IEquatable<T>
+    // Overloads rather than one generic method: generic code over the framework's vector types is compiled at run time.
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        _localStamp = NextStamp();
+    }
+
+    private void Set(ref Vector3 field, Vector3 value)
     {
         if (field.Equals(value)) return;
         field = value;

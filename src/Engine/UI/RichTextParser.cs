@@ -13,11 +13,11 @@ public static class RichTextParser
     private const int MaxTagLength = 128;
 
     /// <summary>Fills <paramref name="characters"/> and <paramref name="linkIds"/> (both cleared first).</summary>
-    public static void Parse(string text, bool richText, List<RichCharacter> characters, List<string> linkIds) =>
+    public static void Parse(string text, bool richText, RichCharacterBuffer characters, List<string> linkIds) =>
         Parse(text.AsSpan(), richText, characters, linkIds);
 
     /// <summary>Fills <paramref name="characters"/> and <paramref name="linkIds"/> (both cleared first).</summary>
-    public static void Parse(ReadOnlySpan<char> text, bool richText, List<RichCharacter> characters, List<string> linkIds)
+    public static void Parse(ReadOnlySpan<char> text, bool richText, RichCharacterBuffer characters, List<string> linkIds)
     {
         characters.Clear();
         linkIds.Clear();

@@ -17,7 +17,7 @@ public sealed class TextLabel : Graphic
     private const int MinCapacity = 16;
     // What a formatted number is written into on the stack; a longer text is made as a string instead.
     private const int FormattedRoom = 128;
-    private readonly List<RichCharacter> _characters = new();
+    private readonly RichCharacterBuffer _characters = new();
     private readonly List<string> _linkIds = new();
     private string? _text = string.Empty;
     // A text set as characters is kept here; it becomes a string only when Text is read.

@@ -21,8 +21,8 @@ public sealed class TexturePrefetchTests
         Assert.Equal(512, model.Width);
         RL.UnloadImage(model);
         var rest = prefetch.TakeDecoded();
-        Assert.Equal(new[] { Rank }, rest.Select(decoded => decoded.Key));
-        foreach (var (_, image) in rest) RL.UnloadImage(image);
+        Assert.Equal(new[] { Rank }, rest.Select(decoded => decoded.Path));
+        foreach (var decoded in rest) RL.UnloadImage(decoded.Image);
         Assert.False(prefetch.TryTake(Rank, out _));
         Assert.False(prefetch.TryTake("sprites/missing.png", out _));
     }

@@ -17,11 +17,11 @@ public class RichTextTests
     [InlineData("1 < 2 <color=nope>x", "1 < 2 <color=nope>x", "...................")]
     public void ColourTagsAreReadAndOtherTagsStayText(string source, string visible, string colours)
     {
-        var characters = new List<RichCharacter>();
+        var characters = new RichCharacterBuffer();
         RichTextParser.Parse(source, richText: true, characters, new List<string>());
 
-        Assert.Equal(visible, new string(characters.Select(c => c.Character).ToArray()));
-        Assert.Equal(colours, new string(characters.Select(Code).ToArray()));
+        Assert.Equal(visible, new string(characters.ToArray().Select(c => c.Character).ToArray()));
+        Assert.Equal(colours, new string(characters.ToArray().Select(Code).ToArray()));
     }
 
     private static char Code(RichCharacter c) => !c.HasColor ? '.' : c.Color == Color.Red ? 'R' : c.Color == Color.Green ? 'G' : c.Color == Color.Blue ? 'B' : '?';
@@ -29,12 +29,12 @@ public class RichTextTests
     [Fact]
     public void LinksCarryTheirIdsAndTagsAreTextWhenRichTextIsOff()
     {
-        var characters = new List<RichCharacter>();
+        var characters = new RichCharacterBuffer();
         var links = new List<string>();
         RichTextParser.Parse("see <link=\"terms\">terms</link> or <link=privacy>this</link>", richText: true, characters, links);
 
         Assert.Equal(new[] { "terms", "privacy" }, links);
-        Assert.Equal("----00000----1111", new string(characters.Select(c => c.LinkIndex < 0 ? '-' : (char)('0' + c.LinkIndex)).ToArray()));
+        Assert.Equal("----00000----1111", new string(characters.ToArray().Select(c => c.LinkIndex < 0 ? '-' : (char)('0' + c.LinkIndex)).ToArray()));
 
         RichTextParser.Parse("<#FF0000>x", richText: false, characters, links);
         Assert.Equal(10, characters.Count);
