@@ -27,8 +27,12 @@ public sealed class CurrencyConverter : DataAsset
     {
         for (var i = 0; i < _ratios.Length; i++)
         {
-            var corrected = _ratios[i].Corrected();
-            Correct(ref _ratios[i], corrected, $"{nameof(_ratios)}[{i}]");
+            // Compared field by field, and named only when it changes, so that loading the rows compiles nothing for them.
+            var was = _ratios[i];
+            var corrected = was.Corrected();
+            if (corrected.From == was.From && corrected.To == was.To && corrected.Ratio.Equals(was.Ratio)) continue;
+            _ratios[i] = corrected;
+            ReportCorrection($"{nameof(_ratios)}[{i}]", was, corrected);
         }
     }
 

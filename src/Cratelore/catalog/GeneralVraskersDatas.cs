@@ -15,7 +15,7 @@ public sealed class GeneralVraskersDatas : DataAsset
     [SerializeField] private GeneralVraskerData[]? _datas;
 
     private Dictionary<string, GeneralVraskerData>? _datasByKey;
-    private Dictionary<VraskerRarity, ReadOnlyCollection<GeneralVraskerData>> _rarityCollections = new();
+    private readonly ReadOnlyCollection<GeneralVraskerData>?[] _rarityCollections = new ReadOnlyCollection<GeneralVraskerData>?[VraskerRarities.Count];
     private readonly HashSet<string> _reportedUnknownKeys = new(StringComparer.Ordinal);
 
     public IReadOnlyList<GeneralVraskerData> Datas => _datas != null ? Array.AsReadOnly(_datas) : NoEntries;
@@ -45,7 +45,7 @@ public sealed class GeneralVraskersDatas : DataAsset
 
     /// <summary>The entries of that rarity in catalog order; empty when the catalog has none.</summary>
     public IReadOnlyList<GeneralVraskerData> GetRarityCollection(VraskerRarity rarity) =>
-        _rarityCollections.TryGetValue(rarity, out var collection) ? collection : NoEntries;
+        VraskerRarities.IsKnown(rarity) ? _rarityCollections[(int)rarity] ?? NoEntries : NoEntries;
 
     protected override void OnEdited()
     {
@@ -82,14 +82,13 @@ public sealed class GeneralVraskersDatas : DataAsset
 
     private void InitRarityCollections()
     {
-        var lists = new Dictionary<VraskerRarity, List<GeneralVraskerData>>();
+        var lists = new List<GeneralVraskerData>?[VraskerRarities.Count];
         foreach (var data in _datas ?? [])
         {
-            if (data == null) continue;
-            if (!lists.TryGetValue(data.Rarity, out var list)) lists.Add(data.Rarity, list = new List<GeneralVraskerData>());
-            list.Add(data);
+            if (data == null || !VraskerRarities.IsKnown(data.Rarity)) continue;
+            (lists[(int)data.Rarity] ??= new List<GeneralVraskerData>()).Add(data);
         }
 
-        _rarityCollections = lists.ToDictionary(pair => pair.Key, pair => pair.Value.AsReadOnly());
+        for (var i = 0; i < lists.Length; i++) _rarityCollections[i] = lists[i]?.AsReadOnly();
     }
 }

@@ -42,12 +42,20 @@ public static class PresentationFeedbackBuilder
         motion._rotators = [.. layer.GetComponentsInChildren<ComplexRotator>(includeInactive: true)];
         motion._attractors = [.. layer.GetComponentsInChildren<EntryWindowAttentionAttractor>(includeInactive: true)];
         motion._tapHints = [.. layer.GetComponentsInChildren<TapTapStateChanger>(includeInactive: true)];
-        motion._stars = [.. unlock.SceneObject.GetComponentsInChildren<LegendaryStarsParticleSystem>(includeInactive: true)
-            .Select(stars => ((Window)unlock, stars.SceneObject))];
+        motion._stars = StarsOf(unlock);
         motion._passedAfterOpening = [(points, Steps(points)), (summary, Steps(summary))];
 
         layer.AddComponent<PresentationFocusKeeper>()._guard = layer.GetComponent<PresentationInputGuard>()
             ?? throw new InvalidOperationException("The presentation's layer has no input guard.");
+    }
+
+    // A loop rather than a query: a query making value tuples would be compiled at start.
+    private static (Window Window, SceneObject Emitter)[] StarsOf(VraskerUnlockWindow unlock)
+    {
+        var emitters = unlock.SceneObject.GetComponentsInChildren<LegendaryStarsParticleSystem>(includeInactive: true);
+        var stars = new (Window Window, SceneObject Emitter)[emitters.Count];
+        for (var i = 0; i < stars.Length; i++) stars[i] = (unlock, emitters[i].SceneObject);
+        return stars;
     }
 
     private static AnimEventsTracker Tracker(Window window) =>

@@ -11,7 +11,8 @@ namespace Cratelore.Sound;
 /// </summary>
 public sealed class SoundEffects
 {
-    private readonly Dictionary<string, float> _volumes = new(StringComparer.Ordinal);
+    // The authored entry of each clip that loaded, for its volume.
+    private readonly Dictionary<string, SoundEffectEntry> _loaded = new(StringComparer.Ordinal);
 
     /// <param name="resolvePath">Turns a path under content/ into a file path.</param>
     public SoundEffects(SoundEffectsConfig config, Func<string, string> resolvePath, IAudioDevice device)
@@ -30,7 +31,7 @@ public sealed class SoundEffects
                 continue;
             }
 
-            if (Player.Load(effect.ClipName, path, effect.MinInterval)) _volumes[effect.ClipName] = effect.Volume;
+            if (Player.Load(effect.ClipName, path, effect.MinInterval)) _loaded[effect.ClipName] = effect;
         }
     }
 
@@ -57,15 +58,23 @@ public sealed class SoundEffects
     internal static string ClipName(SoundEvent soundEvent, VraskerRarity rarity)
     {
         // The names are made once, so that playing a sound makes no string.
-        if (soundEvent != SoundEvent.Unlock) return EventNames.TryGetValue(soundEvent, out var name) ? name : soundEvent.ToString();
-        return UnlockNames.TryGetValue(rarity, out var unlock) ? unlock : $"{soundEvent}.{rarity}";
+        if (soundEvent != SoundEvent.Unlock) return (uint)soundEvent < EventNames.Length ? EventNames[(int)soundEvent] : soundEvent.ToString();
+        return VraskerRarities.IsKnown(rarity) ? UnlockNames[(int)rarity] : UnlockName(rarity);
     }
 
-    private static readonly Dictionary<SoundEvent, string> EventNames =
-        Enum.GetValues<SoundEvent>().ToDictionary(e => e, e => e.ToString());
+    // By the event's number: the events are numbered from 0 without gaps.
+    private static readonly string[] EventNames = Enum.GetNames(typeof(SoundEvent));
 
-    private static readonly Dictionary<VraskerRarity, string> UnlockNames =
-        Enum.GetValues<VraskerRarity>().ToDictionary(r => r, r => $"{SoundEvent.Unlock}.{r}");
+    private static readonly string[] UnlockNames = AllUnlockNames();
 
-    private bool PlayClip(string clip) => _volumes.TryGetValue(clip, out var volume) && Player.Play(clip, volume);
+    private static string[] AllUnlockNames()
+    {
+        var names = new string[VraskerRarities.Count];
+        for (var rarity = 0; rarity < names.Length; rarity++) names[rarity] = UnlockName((VraskerRarity)rarity);
+        return names;
+    }
+
+    private static string UnlockName(VraskerRarity rarity) => nameof(SoundEvent.Unlock) + "." + rarity.ToString();
+
+    private bool PlayClip(string clip) => _loaded.TryGetValue(clip, out var effect) && Player.Play(clip, effect.Volume);
 }

@@ -79,15 +79,25 @@ public sealed class CurrencyConverterTests : IDisposable
     }
 
     [Fact]
-    public void Icons_are_found_by_currency()
+    public void Icons_are_found_by_currency_the_first_authored_for_it_winning()
     {
-        _content.Asset("CoinsIcon", typeof(CurrencyConfig), ("_type", "Coins"))
-            .Asset("GemsIcon", typeof(CurrencyConfig), ("_type", "Gems"))
-            .Asset("Icons", typeof(CurrencyConfigsHolder), ("_configs", new[] { "CoinsIcon", "GemsIcon" }));
-        var holder = _content.Load<CurrencyConfigsHolder>("Icons");
+        var names = new List<string>();
+        foreach (var currency in Enum.GetValues<CurrencyType>())
+        {
+            _content.Asset($"{currency}Icon", typeof(CurrencyConfig), ("_type", currency.ToString()));
+            names.Add($"{currency}Icon");
+        }
 
-        Assert.Equal("GemsIcon", holder.GetConfig(CurrencyType.Gems).Name);
-        Assert.Equal(CurrencyType.Coins, holder.GetConfig(CurrencyType.Coins).Type);
-        Assert.Throws<KeyNotFoundException>(() => holder.GetConfig(CurrencyType.PowerPoints));
+        _content.Asset("FirstCoinsIcon", typeof(CurrencyConfig), ("_type", "Coins"))
+            .Asset("Icons", typeof(CurrencyConfigsHolder), ("_configs", new[] { "FirstCoinsIcon" }.Concat(names).ToArray()))
+            .Asset("GemsOnly", typeof(CurrencyConfigsHolder), ("_configs", new[] { "GemsIcon" }));
+        var holder = _content.Load<CurrencyConfigsHolder>("Icons");
+        var gemsOnly = _content.Load<CurrencyConfigsHolder>("GemsOnly");
+
+        Assert.Equal("FirstCoinsIcon", holder.GetConfig(CurrencyType.Coins).Name);
+        foreach (var currency in Enum.GetValues<CurrencyType>().Skip(1)) Assert.Equal(currency, holder.GetConfig(currency).Type);
+        Assert.Equal("GemsIcon", gemsOnly.GetConfig(CurrencyType.Gems).Name);
+        Assert.Throws<KeyNotFoundException>(() => gemsOnly.GetConfig(CurrencyType.PowerPoints));
+        Assert.Throws<KeyNotFoundException>(() => holder.GetConfig((CurrencyType)7));
     }
 }

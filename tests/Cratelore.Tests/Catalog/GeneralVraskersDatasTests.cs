@@ -14,6 +14,7 @@ public class GeneralVraskersDatasTests
         Assert.Equal(["AName", "CName"], catalog.GetRarityCollection(VraskerRarity.Rare).Select(d => d.NameKey));
         Assert.Equal(["BName"], catalog.GetRarityCollection(VraskerRarity.Epic).Select(d => d.NameKey));
         Assert.Empty(catalog.GetRarityCollection(VraskerRarity.Chromatic));
+        Assert.Empty(catalog.GetRarityCollection((VraskerRarity)99));
         Assert.Equal(["AName", "BName", "CName"], catalog.Datas.Select(d => d.NameKey));
         Assert.Same(catalog.Datas[1], catalog.GetData("BName"));
     }

@@ -129,19 +129,20 @@ public sealed class TrophyRoadTests
             .Add<GeneralVraskerData>("C", new { _nameKey = "CName", _rarity = "Rare" })
             .Add<TrophyRoadConfig>("Road", new
             {
-                _steps = new object[]
+                _steps = new object?[]
                 {
                     new { _trophiesRequired = -5, _vrasker = "A" },
                     new { _trophiesRequired = 50 },
                     new { _trophiesRequired = 80, _vrasker = "A" },
                     new { _trophiesRequired = 200, _vrasker = "B" },
                     new { _trophiesRequired = 150, _vrasker = "C" },
+                    null,
                 },
             });
         var road = content.Load<TrophyRoadConfig>("Road");
 
         Assert.Equal([("AName", 0), ("BName", 200), ("CName", 200)], road.Steps.Select(step => (step.Vrasker!.NameKey, step.TrophiesRequired)));
-        Assert.Equal(5, log.Messages(LogLevel.Warning).Count(m => m.Contains("Road")));
+        Assert.Equal(6, log.Messages(LogLevel.Warning).Count(m => m.Contains("Road")));
         Assert.Equal("BName", road.NextStep(0)?.Vrasker?.NameKey);
         Assert.Null(road.NextStep(200));
     }

@@ -3,6 +3,7 @@ using Cratelore.Sound;
 using Cratelore.Tests.Content;
 using Cratelore.Tests.Support;
 using Cratelore.Vraskers;
+using Engine.Diagnostics;
 
 namespace Cratelore.Tests.Sound;
 
@@ -39,5 +40,24 @@ public sealed class SoundContentTests
         Assert.True(sounds.PlayUnlock(VraskerRarity.Legendary));
         Assert.False(sounds.PlayUnlock(VraskerRarity.Starting));
         Assert.Equal(["Unlock.Rare"], device.Played);
+    }
+
+    [Fact]
+    public void AnAuthoredEntryOutOfRangeIsBroughtIntoRangeAndAnEmptyOneIsDropped()
+    {
+        using var content = new TestContent().Asset("Sounds", typeof(SoundEffectsConfig), ("_maxVoices", 99), ("_effects", new object?[]
+        {
+            null,
+            new { _event = "ButtonPress", _file = "click.wav", _volume = 2f, _minInterval = -1f },
+            new { _event = "PickStrike", _file = "pick.wav", _volume = 0.5f, _minInterval = 0.1f },
+        }));
+        using var capture = Log.Capture(out var log);
+
+        var config = content.Load<SoundEffectsConfig>("Sounds");
+
+        Assert.Equal(16, config.MaxVoices);
+        Assert.Equal([(SoundEvent.ButtonPress, 1f, 0f), (SoundEvent.PickStrike, 0.5f, 0.1f)], config.Effects.Select(e => (e.Event, e.Volume, e.MinInterval)));
+        Assert.Equal(4, log.Messages(LogLevel.Warning).Count());
+        Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("_effects ButtonPress _volume"));
     }
 }

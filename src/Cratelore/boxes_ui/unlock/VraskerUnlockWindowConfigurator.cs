@@ -17,10 +17,9 @@ public sealed class VraskerUnlockWindowConfigurator : Component
     public const string CountFormat = "{0}/{1} ";
     public const string RarityCollectionKeySuffix = "VraskersCollection";
 
-    private static readonly Dictionary<VraskerRarity, string> RarityCollectionKeys =
-        Enum.GetValues<VraskerRarity>().ToDictionary(rarity => rarity, rarity => rarity + RarityCollectionKeySuffix);
+    private static readonly string[] RarityCollectionKeys = CollectionKeys();
 
-    private readonly Dictionary<VraskerRarity, string[]> _countTexts = new();
+    private readonly string[]?[] _countTexts = new string[]?[VraskerRarities.Count];
     private UnlockedVraskersRarityData? _unlockedVraskersRarityData;
     private GeneralVraskersDatas? _generalVraskersDatas;
 
@@ -34,11 +33,12 @@ public sealed class VraskerUnlockWindowConfigurator : Component
         _unlockedVraskersRarityData = unlockedVraskersRarityData;
         _generalVraskersDatas = generalVraskersDatas;
         // Every collection line the window can show is made now, so that opening it makes no string.
-        _countTexts.Clear();
-        foreach (var rarity in RarityCollectionKeys.Keys)
+        for (var rarity = 0; rarity < VraskerRarities.Count; rarity++)
         {
-            var total = generalVraskersDatas.GetRarityCollection(rarity).Count;
-            _countTexts[rarity] = Enumerable.Range(0, total + 1).Select(unlocked => CountText(unlocked, total)).ToArray();
+            var total = generalVraskersDatas.GetRarityCollection((VraskerRarity)rarity).Count;
+            var texts = new string[total + 1];
+            for (var unlocked = 0; unlocked <= total; unlocked++) texts[unlocked] = CountText(unlocked, total);
+            _countTexts[rarity] = texts;
         }
     }
 
@@ -46,13 +46,22 @@ public sealed class VraskerUnlockWindowConfigurator : Component
     {
         _initializables.Init(vraskerData);
         var rarity = vraskerData.Rarity;
+        var known = VraskerRarities.IsKnown(rarity);
         var unlocked = _unlockedVraskersRarityData?.GetRarityCollection(rarity).Count ?? 0;
         var total = _generalVraskersDatas?.GetRarityCollection(rarity).Count ?? 0;
         // The key first: the text is redrawn at each fragment, and an empty key would be looked up.
         _vraskerRarityCollectionText.SetFragmentContent(_rarityCollectionFragmentID,
-            RarityCollectionKeys.TryGetValue(rarity, out var key) ? key : rarity + RarityCollectionKeySuffix);
+            known ? RarityCollectionKeys[(int)rarity] : rarity + RarityCollectionKeySuffix);
+        var texts = known ? _countTexts[(int)rarity] : null;
         _vraskerRarityCollectionText.SetFragmentContent(_countFragmentID,
-            _countTexts.TryGetValue(rarity, out var texts) && unlocked >= 0 && unlocked < texts.Length ? texts[unlocked] : CountText(unlocked, total));
+            texts != null && unlocked >= 0 && unlocked < texts.Length ? texts[unlocked] : CountText(unlocked, total));
+    }
+
+    private static string[] CollectionKeys()
+    {
+        var keys = new string[VraskerRarities.Count];
+        for (var rarity = 0; rarity < keys.Length; rarity++) keys[rarity] = (VraskerRarity)rarity + RarityCollectionKeySuffix;
+        return keys;
     }
 
     private static string CountText(int unlocked, int total) => string.Format(CultureInfo.InvariantCulture, CountFormat, unlocked, total);

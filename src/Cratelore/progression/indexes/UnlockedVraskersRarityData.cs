@@ -6,7 +6,7 @@ namespace Cratelore.Vraskers.DataExtensions;
 public sealed class UnlockedVraskersRarityData : IDisposable
 {
     private readonly GeneralVraskersDatas _generalVraskersDatas;
-    private readonly Dictionary<VraskerRarity, List<ValidatableUnlockedVraskerData>> _rarityCollections = new();
+    private readonly List<ValidatableUnlockedVraskerData>?[] _rarityCollections = new List<ValidatableUnlockedVraskerData>?[VraskerRarities.Count];
     private readonly ValidatablePlayerData _player;
     private bool _disposed;
 
@@ -36,8 +36,9 @@ public sealed class UnlockedVraskersRarityData : IDisposable
     /// <summary>Drops from every list the Vraskers the player no longer has unlocked (after a simulation took an unlock back).</summary>
     internal void ForgetLockedAgain()
     {
-        foreach (var list in _rarityCollections.Values)
+        foreach (var list in _rarityCollections)
         {
+            if (list == null) continue;
             for (var i = list.Count - 1; i >= 0; i--)
             {
                 if (!_player.IsVraskerUnlocked(list[i].NameKey)) list.RemoveAt(i);
@@ -47,13 +48,9 @@ public sealed class UnlockedVraskersRarityData : IDisposable
 
     private List<ValidatableUnlockedVraskerData> Collection(VraskerRarity rarity)
     {
-        if (!_rarityCollections.TryGetValue(rarity, out var list))
-        {
-            list = new List<ValidatableUnlockedVraskerData>();
-            _rarityCollections.Add(rarity, list);
-        }
-
-        return list;
+        // A rarity without a row (no named rarity) gets a list of its own that nothing keeps.
+        if (!VraskerRarities.IsKnown(rarity)) return new List<ValidatableUnlockedVraskerData>();
+        return _rarityCollections[(int)rarity] ??= new List<ValidatableUnlockedVraskerData>();
     }
 
     private void OnVraskerUnlocked(GeneralVraskerData unlocked) =>

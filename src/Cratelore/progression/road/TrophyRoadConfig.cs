@@ -10,7 +10,7 @@ namespace Cratelore.TrophyRoad;
 /// </summary>
 public sealed class TrophyRoadConfig : DataAsset
 {
-    [SerializeField] private TrophyRoadStep[] _steps = Array.Empty<TrophyRoadStep>();
+    [SerializeField] private TrophyRoadStep[] _steps = [];
 
     public IReadOnlyList<TrophyRoadStep> Steps => _steps;
 
@@ -42,15 +42,15 @@ public sealed class TrophyRoadConfig : DataAsset
         var kept = new List<TrophyRoadStep>();
         for (var i = 0; i < _steps.Length; i++)
         {
-            var vrasker = _steps[i].Vrasker;
+            var step = _steps[i];
+            var vrasker = step?.Vrasker;
             if (vrasker == null || !seen.Add(vrasker))
             {
                 Log.Warning($"Asset \"{Name}\" ({GetType().FullName}): removed _steps[{i}], which names {(vrasker == null ? "no Vrasker" : $"\"{vrasker.NameKey}\" again")}.");
                 continue;
             }
 
-            var step = _steps[i];
-            var was = step.TrophiesRequired;
+            var was = step!.TrophiesRequired;
             step.RaiseThreshold(kept.Count > 0 ? kept[^1].TrophiesRequired : 0);
             if (was != step.TrophiesRequired) ReportCorrection($"_steps[{i}]._trophiesRequired", was, step.TrophiesRequired);
             if (vrasker.Rarity != VraskerRarity.TrophyRoad)

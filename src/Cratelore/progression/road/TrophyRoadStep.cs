@@ -4,21 +4,16 @@ using Engine.Assets;
 namespace Cratelore.TrophyRoad;
 
 /// <summary>One step of the trophy road: the Vrasker it gives and the total trophies that reach it.</summary>
+/// <remarks>A class rather than a value, so that the road's arrays and lists run on the runtime's shared code at start.</remarks>
 [Serializable]
-public struct TrophyRoadStep
+public sealed class TrophyRoadStep
 {
     [SerializeField] private int _trophiesRequired;
     [SerializeField] private GeneralVraskerData? _vrasker;
 
-    public TrophyRoadStep(int trophiesRequired, GeneralVraskerData? vrasker)
-    {
-        _trophiesRequired = trophiesRequired;
-        _vrasker = vrasker;
-    }
+    public int TrophiesRequired => _trophiesRequired;
 
-    public readonly int TrophiesRequired => _trophiesRequired;
-
-    public readonly GeneralVraskerData? Vrasker => _vrasker;
+    public GeneralVraskerData? Vrasker => _vrasker;
 
     internal void RaiseThreshold(int minimum) => _trophiesRequired = Math.Max(_trophiesRequired, minimum);
 }
