@@ -11,12 +11,32 @@ internal static class TranslationTableNodes
     {
         try
         {
-            return XDocument.Parse(text, LoadOptions.SetLineInfo);
+            return XDocument.Parse(WithoutDeclaration(text), LoadOptions.SetLineInfo);
         }
         catch (XmlException e)
         {
             throw new TranslationTableException(Math.Max(1, e.LineNumber), e.Message, e);
         }
+    }
+
+    /// <summary>
+    /// The text with its XML declaration (<c>&lt;?xml version="1.0" encoding="utf-8"?&gt;</c>) blanked out. The text is
+    /// decoded already, so the declared encoding says nothing; but reading it makes the runtime build its table of
+    /// encoding names, several milliseconds on the way to the first frame. Blanks keep every line and column.
+    /// </summary>
+    private static string WithoutDeclaration(string text)
+    {
+        const string Opening = "<?xml";
+        if (text.Length <= Opening.Length || !text.StartsWith(Opening, StringComparison.Ordinal) || !char.IsWhiteSpace(text[Opening.Length])) return text;
+        var end = text.IndexOf("?>", StringComparison.Ordinal);
+        if (end < 0) return text;
+        var chars = text.ToCharArray();
+        for (var i = 0; i < end + 2; i++)
+        {
+            if (chars[i] != '\n' && chars[i] != '\r') chars[i] = ' ';
+        }
+
+        return new string(chars);
     }
 
     /// <summary>Indentation between elements is layout, not content.</summary>

@@ -56,4 +56,17 @@ public sealed class TranslationTableTests
         Assert.Equal(3, problem.Line);
         Assert.Empty(checker.Keys);
     }
+
+    [Theory]
+    [InlineData("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n", 1)]
+    [InlineData("<?xml version=\"1.0\"\r\n      encoding=\"utf-8\"?>\n", 2)]
+    [InlineData("<?xml-stylesheet href=\"table.xsl\"?>\n", 1)]
+    [InlineData("<?xml version=\"1.0\"?><!-- on the first line -->\n", 1)]
+    public void A_table_after_a_declaration_reads_the_same_and_names_the_same_lines(string head, int headLines)
+    {
+        var checker = new TranslationTableChecker(head + Tables.Wrap(Tables.Entry("Coins", "Coins", "Монеты") + "\n" + Tables.Entry("Coins", "Coins", "Монеты")), "fixture.xml");
+
+        Assert.Equal(["Coins"], checker.Keys);
+        Assert.Equal($"fixture.xml, line {headLines + 3}: the key \"Coins\" occurs twice (first on line {headLines + 2})", checker.Describe());
+    }
 }
