@@ -3,15 +3,32 @@ using Engine.Diagnostics;
 
 namespace Cratelore.Boxes.UI;
 
-/// <summary>Prepares every part of the box presentation once, before the first frame's updates.</summary>
+/// <summary>
+/// Prepares every part of the box presentation once, in the frame after the first: the window shows the menu
+/// without waiting for it, and a box pressed before then is presented all the same, preparing what it shows itself.
+/// </summary>
 public sealed class PresentationPreparer : Component
 {
-    internal IPresentationPreparable[] _parts = [];
-
     /// <summary>Routines running at once, the presentation's and the menu's.</summary>
     private const int RoutineRoom = 64;
 
-    protected override void Start()
+    internal IPresentationPreparable[] _parts = [];
+
+    private bool _firstFramePassed;
+
+    protected override void Update()
+    {
+        if (!_firstFramePassed)
+        {
+            _firstFramePassed = true;
+            return;
+        }
+
+        Prepare();
+        Enabled = false;
+    }
+
+    private void Prepare()
     {
         Scene.ReserveRoutines(RoutineRoom);
         foreach (var part in _parts)
