@@ -60,6 +60,7 @@ public static class PresentationBuilder
         summary._priority = config.ResultsPriority;
 
         HandOff(boxes, builder, unlock, points, coins, gems, results, assets);
+        chain.AddComponent<PresentationPreparer>()._parts = [entry, unlock, points, coins, gems, summary];
 
         var menuGroup = menu.GetComponent<CanvasGroup>() ?? menu.AddComponent<CanvasGroup>();
         var guard = layer.AddComponent<PresentationInputGuard>();

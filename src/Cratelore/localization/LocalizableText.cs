@@ -90,12 +90,28 @@ public sealed class LocalizableText : LocalizableElement
             FollowLanguage();
         }
 
-        SetText();
+        Retranslate();
+    }
+
+    // Created ahead of its first showing (a hidden window's text), a text whose key its window sets when it opens waits for it.
+    private void Retranslate()
+    {
+        if (SceneObject.ActiveInHierarchy || !HasUnsetKey()) SetText();
+    }
+
+    private bool HasUnsetKey()
+    {
+        foreach (var fragment in _fragments)
+        {
+            if (fragment.IsTranslationKey && string.IsNullOrEmpty(fragment.Content)) return true;
+        }
+
+        return false;
     }
 
     protected override void OnDestroy()
     {
-        if (IsFollowing && _listenedHolder != null) _listenedHolder.OnLanguageChanged -= SetText;
+        if (IsFollowing && _listenedHolder != null) _listenedHolder.OnLanguageChanged -= Retranslate;
         _listenedHolder = null;
         _following = null;
     }
@@ -103,7 +119,7 @@ public sealed class LocalizableText : LocalizableElement
     private void FollowLanguage()
     {
         _listenedHolder = TargetLocalizationHolder!;
-        _listenedHolder.OnLanguageChanged += SetText;
+        _listenedHolder.OnLanguageChanged += Retranslate;
         _following = new OwnerMark(this);
     }
 

@@ -125,7 +125,17 @@ public abstract class Component
         _routines.Clear();
     }
 
-    internal void ForgetRoutine(Routine routine) => _routines?.Remove(routine);
+    internal void ForgetRoutine(Routine routine)
+    {
+        // Compared by reference: the list's own search would make the default comparer of routines at its first use, in play.
+        if (_routines == null) return;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            if (!ReferenceEquals(_routines[i], routine)) continue;
+            _routines.RemoveAt(i);
+            return;
+        }
+    }
 
     /// <summary>A field-by-field copy with none of the original's lifecycle state.</summary>
     internal Component CloneUnattached()

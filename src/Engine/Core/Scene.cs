@@ -63,6 +63,12 @@ public sealed class Scene : IDisposable
 
     public int RunningRoutineCount => Routines.Count;
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> routines running at once in the whole scene, so that a busy part shown
+    /// for the first time well into play starts its routines without making their records.
+    /// </summary>
+    public void ReserveRoutines(int count) => Routines.Reserve(count);
+
     public SceneObject CreateObject(string name, SceneObject? parent = null, bool active = true)
     {
         var created = new SceneObject(this, name, active);
@@ -151,6 +157,45 @@ public sealed class Scene : IDisposable
         IsStarted = true;
         foreach (var root in _roots.ToArray()) RefreshHierarchy(root, force: true);
         Container.InitializeServices();
+    }
+
+    /// <summary>
+    /// Runs the creation hook (<c>Awake</c>) of every component below <paramref name="root"/> that has not had it,
+    /// those on inactive objects included, so that a part first shown well into play builds what it builds at
+    /// creation now. Nothing is enabled: <c>OnEnable</c> and <c>Start</c> still come when the part is shown.
+    /// </summary>
+    public void Wake(SceneObject root)
+    {
+        if (!IsStarted) throw new InvalidOperationException("Start the scene before waking its objects.");
+        var components = new List<Component>();
+        root.CollectComponents(components, includeInactive: true);
+        foreach (var c in components)
+        {
+            if (c.Awoken || c.IsDestroyed) continue;
+            c.Awoken = true;
+            c.RunAwake();
+            // Looked up once per type: the first activation then finds it.
+            UpdateHooks.Overrides(c.GetType());
+        }
+
+        // Switching the part on and off walks it as deep as it goes: the walk's copies are made now.
+        var depth = 0;
+        for (var o = root.Parent; o != null; o = o.Parent) depth++;
+        var (height, widest, mostComponents) = Extent(root);
+        _childSnapshots.Reserve(depth + height, widest);
+        _componentSnapshots.Reserve(1, mostComponents);
+    }
+
+    private static (int Height, int Widest, int MostComponents) Extent(SceneObject o)
+    {
+        var (height, widest, most) = (1, o.Children.Count, o.Components.Count);
+        foreach (var child in o.Children)
+        {
+            var (h, w, m) = Extent(child);
+            (height, widest, most) = (Math.Max(height, h + 1), Math.Max(widest, w), Math.Max(most, m));
+        }
+
+        return (height, widest, most);
     }
 
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> seconds.</summary>

@@ -20,6 +20,14 @@ internal sealed class SnapshotArrays<T>
         return copy;
     }
 
+    /// <summary>Makes sure that walks nested <paramref name="nesting"/> deep, over lists of up to <paramref name="length"/> items, take nothing new.</summary>
+    public void Reserve(int nesting, int length)
+    {
+        var taken = new T[nesting][];
+        for (var i = 0; i < nesting; i++) taken[i] = Take(length);
+        for (var i = 0; i < nesting; i++) _free.Add(taken[i]);
+    }
+
     public void GiveBack(T[] array, int count)
     {
         Array.Clear(array, 0, count);

@@ -26,6 +26,13 @@ internal sealed class RoutineRunner
         return routine;
     }
 
+    /// <summary>Makes records and room for <paramref name="count"/> routines running at once.</summary>
+    public void Reserve(int count)
+    {
+        if (_running.Length < count) Array.Resize(ref _running, count);
+        for (var i = _count + _spare.Count; i < count; i++) _spare.Push(new Routine());
+    }
+
     public void Start(Routine routine)
     {
         // The first step runs at once, as the caller expects.

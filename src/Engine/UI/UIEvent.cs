@@ -6,12 +6,12 @@ namespace Engine.UI;
 /// <summary>
 /// A list of listeners called in the order they were added. A listener that throws is logged and
 /// the others still run; listeners added or removed while it is raised take effect next time.
+/// The listeners are copied when they change rather than when raised, so that a first raise allocates nothing either.
 /// </summary>
 public sealed class UIEvent : IEmptyWhenCloned
 {
     private readonly List<Action> _listeners = new();
     private Action[] _snapshot = Array.Empty<Action>();
-    private bool _changed;
 
     public int ListenerCount => _listeners.Count;
 
@@ -20,7 +20,7 @@ public sealed class UIEvent : IEmptyWhenCloned
     public void AddListener(Action listener)
     {
         _listeners.Add(listener);
-        _changed = true;
+        _snapshot = _listeners.ToArray();
     }
 
     /// <summary>Removes the last added copy of <paramref name="listener"/>, if any.</summary>
@@ -29,23 +29,17 @@ public sealed class UIEvent : IEmptyWhenCloned
         var index = _listeners.LastIndexOf(listener);
         if (index < 0) return;
         _listeners.RemoveAt(index);
-        _changed = true;
+        _snapshot = _listeners.ToArray();
     }
 
     public void RemoveAllListeners()
     {
         _listeners.Clear();
-        _changed = true;
+        _snapshot = _listeners.ToArray();
     }
 
     public void Invoke()
     {
-        if (_changed)
-        {
-            _snapshot = _listeners.ToArray();
-            _changed = false;
-        }
-
         var snapshot = _snapshot;
         for (var i = 0; i < snapshot.Length; i++)
         {

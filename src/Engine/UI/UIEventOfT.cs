@@ -8,7 +8,6 @@ public sealed class UIEvent<T> : IEmptyWhenCloned
 {
     private readonly List<Action<T>> _listeners = new();
     private Action<T>[] _snapshot = Array.Empty<Action<T>>();
-    private bool _changed;
 
     public int ListenerCount => _listeners.Count;
 
@@ -17,7 +16,7 @@ public sealed class UIEvent<T> : IEmptyWhenCloned
     public void AddListener(Action<T> listener)
     {
         _listeners.Add(listener);
-        _changed = true;
+        _snapshot = _listeners.ToArray();
     }
 
     public void RemoveListener(Action<T> listener)
@@ -25,23 +24,17 @@ public sealed class UIEvent<T> : IEmptyWhenCloned
         var index = _listeners.LastIndexOf(listener);
         if (index < 0) return;
         _listeners.RemoveAt(index);
-        _changed = true;
+        _snapshot = _listeners.ToArray();
     }
 
     public void RemoveAllListeners()
     {
         _listeners.Clear();
-        _changed = true;
+        _snapshot = _listeners.ToArray();
     }
 
     public void Invoke(T value)
     {
-        if (_changed)
-        {
-            _snapshot = _listeners.ToArray();
-            _changed = false;
-        }
-
         var snapshot = _snapshot;
         for (var i = 0; i < snapshot.Length; i++)
         {

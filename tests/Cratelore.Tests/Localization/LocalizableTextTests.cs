@@ -233,4 +233,34 @@ public sealed class LocalizableTextTests
         Assert.Equal(("Танк", "Эпический"), (readiedLabel.Text, neverShownLabel.Text));
         Assert.Equal("Tank", copy.GetComponent<TextLabel>()!.Text);
     }
+
+    [Fact]
+    public void AHiddenTextWokenBeforeItsKeyIsSetWaitsForItAndAHiddenTextWithItsKeysIsTranslatedAtOnce()
+    {
+        using var scene = NewScene();
+        var window = scene.CreateObject("Window", active: false);
+        var (waiting, waitingLabel) = AddText(window, "Name", true, new TextFragment("", id: "name"), new TextFragment(" 3/8", isTranslationKey: false, id: "count"));
+        var (_, readyLabel) = AddText(window, "Rarity", true, new TextFragment("EpicRarity"));
+        scene.Start();
+        var holder = scene.Container.Resolve<LocalizationHolder>();
+        using (Log.Capture(out var log))
+        {
+            scene.Wake(window);
+            holder.SetLanguage(SystemLanguage.Russian);
+            Assert.Empty(log.Messages(LogLevel.Error));
+        }
+
+        Assert.Equal(("", "Эпический"), (waitingLabel.Text, readyLabel.Text));
+        waiting.SetFragmentContent("name", "QuennaName");
+        Assert.Equal("Квенна 3/8", waitingLabel.Text);
+
+        // Shown, a text translates whatever its keys; an unset one is an authoring fault and is logged.
+        waiting.SetFragmentContent("name", "");
+        window.SetActive(true);
+        using (Log.Capture(out var log))
+        {
+            holder.SetLanguage(SystemLanguage.English);
+            Assert.Contains("There is no key  to get translation", log.Messages(LogLevel.Error));
+        }
+    }
 }

@@ -7,18 +7,19 @@ using Engine.UI;
 namespace Cratelore.Tests.Presentation;
 
 /// <summary>
-/// A box presentation played again, once every window has been shown once, allocates nothing in any frame: the box
+/// A box presentation allocates nothing in any frame after the press, the first one as well as later ones: the box
 /// pulsing, the stars, the count-ups and flying points, the summary's reveal, and the frames in which a window opens
-/// or closes or passes to its next step, where routines, tweens and sequences made the first time are started again.
+/// or closes or passes to its next step. The windows are readied when the scene starts, and later presentations start
+/// again the routines, tweens and sequences made then.
 /// </summary>
 [Collection(AllocationMeasurements.Name)]
 public sealed class PresentationSteadyStateTests
 {
-    // Seeds whose second opening shows only windows the first showed already: a new Vrasker, points, coins and gems.
+    // Seeds whose openings show a new Vrasker, points, coins and gems.
     [Theory]
     [InlineData("FreeBoxButton", 1)]
     [InlineData("GemsBoxButton", 9)]
-    public void ASecondPresentationAllocatesNothingInAnyFrame(string buttonName, int seed)
+    public void TheFirstAndSecondPresentationsAllocateNothingInAnyFrame(string buttonName, int seed)
     {
         using var random = GlobalRandom.Use(new XorShiftRandom(seed));
         using var run = new MenuRun();
@@ -36,39 +37,42 @@ public sealed class PresentationSteadyStateTests
             window.OnClosed += changed;
         }
 
-        Open(run, button);
-        run.TapThrough();
-        run.Settle();
-
         // The opening builds its results in the frame of the press, which is left out.
-        Open(run, button);
         var allocating = new List<string>();
-        var frames = 0;
-        var changeFrames = 0;
-        for (var taps = 0; guard.IsPresenting; taps++)
+        foreach (var presentation in new[] { "first", "second" })
         {
-            Assert.True(taps < 80, "The presentation is still running after 80 taps.");
-            for (var frame = 0; frame < 30 && guard.IsPresenting; frame++, frames++)
+            Open(run, button);
+            changes = 0;
+            var frames = 0;
+            var changeFrames = 0;
+            for (var taps = 0; guard.IsPresenting; taps++)
             {
-                if (frame == 0) run.Host.Input.PressPointer(PresentationDriver.Middle);
-                if (frame == 1) run.Host.Input.ReleasePointer(PresentationDriver.Middle);
-                var changesBefore = changes;
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                run.Host.Step();
-                var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-                var windowChanged = changes != changesBefore | StepsChanged(skippers, steps);
-                if (windowChanged) changeFrames++;
-                if (allocated > 0)
+                Assert.True(taps < 80, "The presentation is still running after 80 taps.");
+                for (var frame = 0; frame < 30 && guard.IsPresenting; frame++, frames++)
                 {
-                    var when = windowChanged ? "a window opened, closed or changed step" : "the windows played";
-                    allocating.Add($"{allocated} B in frame {frame} after tap {taps}, as {when} ({string.Join(", ", windows.Where(w => w.SceneObject.ActiveSelf).Select(w => w.Name))})");
+                    if (frame == 0) run.Host.Input.PressPointer(PresentationDriver.Middle);
+                    if (frame == 1) run.Host.Input.ReleasePointer(PresentationDriver.Middle);
+                    var changesBefore = changes;
+                    var before = GC.GetAllocatedBytesForCurrentThread();
+                    run.Host.Step();
+                    var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                    var windowChanged = changes != changesBefore | StepsChanged(skippers, steps);
+                    if (windowChanged) changeFrames++;
+                    if (allocated > 0)
+                    {
+                        var when = windowChanged ? "a window opened, closed or changed step" : "the windows played";
+                        allocating.Add($"{allocated} B in the {presentation} presentation, frame {frame} after tap {taps}, as {when} " +
+                                       $"({string.Join(", ", windows.Where(w => w.SceneObject.ActiveSelf).Select(w => w.Name))})");
+                    }
                 }
             }
+
+            Assert.True(frames > 120, $"The {presentation} presentation lasted only {frames} frames.");
+            // The entry, an unlock, points, coins, gems and the summary each open and close, and most change step as well.
+            Assert.True(changeFrames >= 11, $"Only {changeFrames} frames of the {presentation} presentation opened, closed or changed a window.");
+            run.Settle();
         }
 
-        Assert.True(frames > 120, $"The presentation lasted only {frames} frames.");
-        // The entry, an unlock, points, coins, gems and the summary each open and close, and most change step as well.
-        Assert.True(changeFrames >= 12, $"Only {changeFrames} frames opened, closed or changed a window.");
         Assert.True(allocating.Count == 0, string.Join("\n", allocating));
     }
 

@@ -70,6 +70,34 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void WakingAnInactiveObjectCreatesItsComponentsOnceAndLeavesEnablingToItsActivation()
+    {
+        var scene = new Scene();
+        var window = scene.CreateObject("window", active: false);
+        var inner = window.CreateChild("inner");
+        var deep = inner.CreateChild("deep");
+        Add(window, "w");
+        Add(inner, "i");
+        var deepRecorder = Add(deep, "d");
+        deepRecorder.OnAwakeAction = c => c.SceneObject.AddComponent<HookRecorder>().Journal = _journal;
+        scene.Start();
+        Assert.Throws<InvalidOperationException>(() => new Scene().Wake(new Scene().CreateObject("early")));
+
+        scene.Wake(window);
+        scene.Step(0.1f);
+        Assert.Equal(new[] { "w.Awake", "i.Awake", "d.Awake" }, _journal);
+        // Waking again creates only what was added since (here by an awake hook), nothing twice.
+        scene.Wake(window);
+        Assert.Equal(new[] { "w.Awake", "i.Awake", "d.Awake", "c.Awake" }, _journal);
+        Assert.False(window.ActiveInHierarchy);
+
+        _journal.Clear();
+        window.SetActive(true);
+        scene.Step(0.1f);
+        Assert.Equal(new[] { "w.OnEnable", "i.OnEnable", "d.OnEnable", "c.OnEnable", "w.Start", "i.Start", "d.Start", "c.Start", "w.Update", "i.Update", "d.Update", "c.Update" }, _journal);
+    }
+
+    [Fact]
     public void DisabledComponentSkipsHooksButIsStillCreated()
     {
         var scene = new Scene();

@@ -7,7 +7,7 @@ namespace Cratelore.Boxes.UI;
 /// An opener of the box presentation: it runs one opening cycle at a time and says when the cycle is
 /// over, which lets the chain open the next opener. A second <see cref="Open"/> during a cycle is ignored.
 /// </summary>
-public abstract class ChainableWindowOpener : WindowOpener
+public abstract class ChainableWindowOpener : WindowOpener, IPresentationPreparable
 {
     private bool _isOpeningCycleCompleted = true;
     private readonly string _completedLabel;
@@ -40,6 +40,13 @@ public abstract class ChainableWindowOpener : WindowOpener
 
     protected abstract void ProcessOpening();
 
+    /// <summary>Joins the window's closing listeners ahead of those its components add when created, then readies the window.</summary>
+    public virtual void Prepare()
+    {
+        ListenToTarget();
+        PresentationWindowPreparation.Prepare(TargetWindow.SceneObject);
+    }
+
     /// <summary>
     /// Calls <paramref name="handler"/> each time the target window closes, until as many
     /// <see cref="StopHearingTargetClosed"/> calls as these (a cycle begun while the last one completes keeps it).
@@ -50,6 +57,11 @@ public abstract class ChainableWindowOpener : WindowOpener
     {
         _onTargetClosed = handler;
         _hearings++;
+        ListenToTarget();
+    }
+
+    private void ListenToTarget()
+    {
         if (_isListeningToTarget) return;
         TargetWindow.OnClosed += _targetClosed;
         _isListeningToTarget = true;

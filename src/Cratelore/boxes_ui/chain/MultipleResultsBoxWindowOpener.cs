@@ -26,6 +26,13 @@ public abstract class MultipleResultsBoxWindowOpener<TGenerationResult, TSubResu
 
     protected abstract IEnumerable<TSubResult> ExtractSubResultsFromGenerationResult(TGenerationResult generationResult);
 
+    /// <summary>Readies the window, and the counter shown beside it.</summary>
+    public override void Prepare()
+    {
+        base.Prepare();
+        PresentationWindowPreparation.Prepare(_remainingItemsPanel.SceneObject);
+    }
+
     protected override void ProcessOpening()
     {
         HearTargetClosed(_openWindow);

@@ -22,6 +22,13 @@ public abstract class SingleResultBoxWindowOpener<TGenerationResult> : Chainable
 
     protected abstract void OpenWindow();
 
+    /// <summary>Readies the window, and the counter shown beside it.</summary>
+    public override void Prepare()
+    {
+        base.Prepare();
+        PresentationWindowPreparation.Prepare(_remainingItemsPanel.SceneObject);
+    }
+
     protected override void ProcessOpening()
     {
         HearTargetClosed(_completeOpeningCycle);

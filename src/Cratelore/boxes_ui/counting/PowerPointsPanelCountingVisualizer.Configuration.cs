@@ -11,6 +11,9 @@ public sealed partial class PowerPointsPanelCountingVisualizer
     /// </summary>
     public sealed class Configuration
     {
+        /// <summary>A configuration to be set before it is read.</summary>
+        internal Configuration() { }
+
         public Configuration(PowerPointsPanelCountingVisualizer visualizer, ValidatableUnlockedVraskerData vrasker, int minedPowerPoints) =>
             Set(visualizer, vrasker, minedPowerPoints);
 

@@ -57,6 +57,12 @@ public sealed partial class PowerPointsPanelCountingVisualizer : Component, ICom
 
     public Configuration? CurrentConfiguration => _curConfiguration;
 
+    // Created with the presentation's hidden windows: the first count-ups are worked out in configurations made now.
+    protected override void Awake()
+    {
+        for (var i = 0; i < _configurations.Length; i++) _configurations[i] ??= new Configuration();
+    }
+
     public void Configure(string vraskerName, int minedPowerPoints)
     {
         if (!PlayerDataSavingSystem.ValidatableData.TryGetUnlockedVrasker(vraskerName, out var vrasker))

@@ -18,6 +18,13 @@ public sealed class EntryWindowAttentionAttractor : Component
     /// <summary>While set (reduced motion), the box waits without pulsing.</summary>
     public bool IsStill { get; set; }
 
+    // Created with the presentation's hidden windows: the first pulse starts a body made now.
+    protected override void Awake()
+    {
+        ReserveRoutines(1);
+        Pulsing.Next();
+    }
+
     public void StartAttentionAttraction()
     {
         StopAttraction();

@@ -16,6 +16,7 @@ public sealed class PeriodicTrigger : ReusableRoutine
         _animator = animator;
         _trigger = trigger;
         _period = period;
+        WaitForSeconds.Reuse(ref _wait, Math.Max(0, period()));
     }
 
     public override bool MoveNext()

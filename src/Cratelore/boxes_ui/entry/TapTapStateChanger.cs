@@ -24,6 +24,15 @@ public sealed class TapTapStateChanger : Component
     /// <summary>While set (reduced motion), the hint shows at once and never pulses.</summary>
     public bool IsStill { get; set; }
 
+    // Created with the presentation's hidden windows: the first showing starts bodies made now.
+    protected override void Awake()
+    {
+        ReserveRoutines(2);
+        WaitForSeconds.Reuse(ref _delay, Math.Max(0, _displayDelay));
+        Displays.Next();
+        Pulses.Next();
+    }
+
     protected override void OnEnable() => StartDisplay();
 
     // Reached by name from the hint's animation events.
@@ -36,13 +45,15 @@ public sealed class TapTapStateChanger : Component
     }
 
     // A copy carries its original's bodies: it makes its own.
-    private void StartDisplay() =>
-        StartRoutine((_displays?.Owner == this ? _displays : _displays = new ReusableRoutines<Display>(() => new Display(this), this)).Next());
+    private ReusableRoutines<Display> Displays => _displays?.Owner == this ? _displays : _displays = new ReusableRoutines<Display>(() => new Display(this), this);
 
-    private void StartPulses() =>
-        StartRoutine((_pulses?.Owner == this
-            ? _pulses
-            : _pulses = new ReusableRoutines<PeriodicTrigger>(() => new PeriodicTrigger(_animator, AttentionTrigger, () => _attentionPeriod), this)).Next());
+    private ReusableRoutines<PeriodicTrigger> Pulses => _pulses?.Owner == this
+        ? _pulses
+        : _pulses = new ReusableRoutines<PeriodicTrigger>(() => new PeriodicTrigger(_animator, AttentionTrigger, () => _attentionPeriod), this);
+
+    private void StartDisplay() => StartRoutine(Displays.Next());
+
+    private void StartPulses() => StartRoutine(Pulses.Next());
 
     /// <summary>Waits the delay (not when still), shows the text, then starts the pulses (not when still).</summary>
     private sealed class Display : ReusableRoutine

@@ -30,7 +30,8 @@ public sealed class PowerPointsSliderPanel : Component
 
     public PowerPointsSliderPanel() => _updateUpgradeVeil = UpdateUpgradeVeil;
 
-    protected override void Start() => Subscribe();
+    // Created with the presentation's hidden windows, it listens from then on.
+    protected override void Awake() => Subscribe();
 
     protected override void OnDestroy()
     {

@@ -44,6 +44,9 @@ public sealed class ResultPanelsTweenAnimationSequence : Component
         var animations = GetComponentsInChildren<TweenAnimation>(includeInactive: true);
         foreach (var animation in animations) animation.Prepare(_clipName);
         _animations.Capacity = Math.Max(_animations.Capacity, animations.Count);
+        // Made now and left dead, to be filled and started again at each opening.
+        _builtSequence = BuildSequence();
+        _builtSequence.Kill();
     }
 
     protected override void OnDestroy()
@@ -71,7 +74,7 @@ public sealed class ResultPanelsTweenAnimationSequence : Component
     /// <summary>The panels' sequence, empty and started again; its panels' own sequences leave it first, so that they can be played again.</summary>
     private Sequence EmptySequence()
     {
-        if (_builtSequence == null) return _builtSequence = BuildSequence();
+        _builtSequence ??= BuildSequence();
         _builtSequence.Clear();
         return Tweening.Restart(_builtSequence);
     }

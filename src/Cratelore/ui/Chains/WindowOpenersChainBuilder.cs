@@ -15,7 +15,8 @@ public class WindowOpenersChainBuilder : Component
     private readonly List<WindowOpener> _tempOpeners = new();
     private readonly List<WindowOpener> _chain = new();
     private readonly List<Link> _links = new();
-    private readonly List<WindowOpener> _toOpen = new();
+    // Room for every opener of a chain, so that the first chain opens its followers without growing the list.
+    private readonly List<WindowOpener> _toOpen = new(16);
     private readonly Dictionary<WindowOpener, Action> _listeners = new();
 
     public void AddPersistentOpener(WindowOpener opener) => _persistentOpeners.Add(opener);

@@ -7,6 +7,12 @@ public sealed class InitializablesWithGeneralVraskerData : InitializablesWith<Ge
     private readonly List<IInitializableWithGeneralVraskerData> _handingOut = new();
     private bool _isHandingOut;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        _handingOut.Capacity = Math.Max(_handingOut.Capacity, Initializables.Count);
+    }
+
     public override void Init(GeneralVraskerData data)
     {
         if (_isHandingOut)
