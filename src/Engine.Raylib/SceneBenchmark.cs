@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.UI;
 using RL = Raylib_cs.Raylib;
@@ -8,7 +9,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Measures one screen of a real scene in an uncapped window beside a plain loop of Raylib calls that
-/// draws the same quads (sprites and glyphs alike), recorded from a round's worth of the scene's frames. Rounds
+/// draws the same quads (sprites and glyphs alike), recorded from the scene's round just before. Rounds
 /// alternate in one run, so that a busy machine slows both alike; the report gives the median frame
 /// time of each, their ratio, the bytes the scene's frames allocate, and how often the drawing order
 /// was rebuilt and the interface laid out.
@@ -45,21 +46,25 @@ public static class SceneBenchmark
             // Loading ahead belongs to the start, not to the screen: on a busy machine its decoding can outlast the warm-up.
             for (var extra = 0; extra < MaxFramesWaitingForLoadingAhead && host.IsLoadingAhead; extra++) Frames(1);
 
-            // A round's worth of the scene's frames is recorded, so that the plain loop draws what the scene draws
-            // frame after frame (coins in new places, counts changing), not one frame over and over.
-            var recorded = new PlainDrawCall[options.FramesPerRound][];
-            var recording = new List<PlainDrawCall>();
-            host.Renderer.Quads.Recording = recording;
+            // The scene's frames are recorded call by call as they are drawn, and each plain round replays the frames of the
+            // scene's round before it, so that the plain loop draws what the scene draws as it changes (coins in new places,
+            // counts gaining digits over the run), not what it drew at the start. The recording is the scene's cost.
+            var recorded = new List<PlainDrawCall>[options.FramesPerRound];
+            var recordingIndex = 0;
             for (var f = 0; f < recorded.Length; f++)
             {
-                recording.Clear();
+                recorded[f] = new List<PlainDrawCall>();
+                host.Renderer.Quads.Recording = recorded[f];
                 everyFrame?.Invoke();
                 host.Frame(delta, f == 0 && screenshotPath != null ? () => RaylibWindow.SaveScreenshot(screenshotPath) : null);
-                recorded[f] = recording.ToArray();
             }
 
+            // Room for frames well past the busiest one yet, so that recording allocates nothing while the scene is measured.
+            var capacity = 2 * recorded.Max(frame => frame.Count) + 64;
+            foreach (var frame in recorded) frame.Capacity = capacity;
             host.Renderer.Quads.Recording = null;
             var plainFrameIndex = 0;
+            long quadsRecorded = 0;
             // The work of a frame before it is shown (input, step, layout, the draw calls) is timed apart from the whole frame.
             long frameStart = 0, work = 0, plainBegin = 0, plainShow = 0, press = 0;
             Action workDone = () => work += Stopwatch.GetTimestamp() - frameStart;
@@ -69,7 +74,7 @@ public static class SceneBenchmark
                 RL.BeginDrawing();
                 RL.ClearBackground(Raylib_cs.Color.Black);
                 plainBegin += Stopwatch.GetTimestamp() - frameStart;
-                var plain = recorded[plainFrameIndex];
+                var plain = CollectionsMarshal.AsSpan(recorded[plainFrameIndex]);
                 plainFrameIndex = (plainFrameIndex + 1) % recorded.Length;
                 for (var i = 0; i < plain.Length; i++) plain[i].Replay();
                 workDone();
@@ -79,10 +84,15 @@ public static class SceneBenchmark
             };
             Action sceneFrame = () =>
             {
+                var recording = recorded[recordingIndex];
+                recordingIndex = (recordingIndex + 1) % recorded.Length;
+                recording.Clear();
+                host.Renderer.Quads.Recording = recording;
                 frameStart = Stopwatch.GetTimestamp();
                 everyFrame?.Invoke();
                 press += Stopwatch.GetTimestamp() - frameStart;
                 host.Frame(delta, workDone);
+                host.Renderer.Quads.Recording = null;
             };
             for (var i = 0; i < options.WarmupFrames / 2; i++) plainFrame();
 
@@ -107,6 +117,7 @@ public static class SceneBenchmark
                 sceneTimes.Add(FrameTiming.Measure(sceneFrame, options.FramesPerRound, out var bytes, out var allThreads));
                 host.Split = null;
                 sceneWork += work;
+                quadsRecorded += CountQuads(recorded);
                 sceneBytes.Add(bytes);
                 processBytes.Add(allThreads);
                 work = 0;
@@ -118,7 +129,7 @@ public static class SceneBenchmark
             var frames = (double)options.Rounds * options.FramesPerRound;
             var sceneMedian = FrameTiming.Median(sceneTimes);
             var plainMedian = FrameTiming.Median(plainTimes);
-            var quads = (int)Math.Round(recorded.Average(frame => frame.Count(call => call.IsQuad)));
+            var quads = (int)Math.Round(quadsRecorded / frames);
             var c = CultureInfo.InvariantCulture;
             output.WriteLine(string.Create(c, $"Scene benchmark \"{name}\" at {RL.GetScreenWidth()}x{RL.GetScreenHeight()}: {quads} quads a frame"));
             output.WriteLine(string.Create(c, $"  {options.Rounds} rounds of {options.FramesPerRound} frames each way, alternating; median of the round means"));
@@ -140,6 +151,20 @@ public static class SceneBenchmark
         {
             host.End();
         }
+    }
+
+    private static long CountQuads(List<PlainDrawCall>[] frames)
+    {
+        long quads = 0;
+        foreach (var frame in frames)
+        {
+            foreach (var call in CollectionsMarshal.AsSpan(frame))
+            {
+                if (call.IsQuad) quads++;
+            }
+        }
+
+        return quads;
     }
 
     private static string Join(List<double> values) => string.Join(" ", values.Select(v => v.ToString("F2", CultureInfo.InvariantCulture)));

@@ -38,6 +38,8 @@ public sealed class RectTransform : Component
     private Vector2 _pivotInParent;
     private Matrix3x2 _localToWorld = Matrix3x2.Identity;
     private Matrix3x2 _worldToLocal = Matrix3x2.Identity;
+    // Most placements are drawn and never hit-tested, so the inverse is worked out when first asked for.
+    private bool _inverseStale;
 
     // The canvas on this object, looked up again only when the scene's tree changes.
     private SceneObject? _canvasLookedUpOn;
@@ -156,6 +158,12 @@ public sealed class RectTransform : Component
         get
         {
             EnsureUpToDate();
+            if (_inverseStale)
+            {
+                if (!Matrix3x2.Invert(_localToWorld, out _worldToLocal)) _worldToLocal = default;
+                _inverseStale = false;
+            }
+
             return _worldToLocal;
         }
     }
@@ -289,7 +297,7 @@ public sealed class RectTransform : Component
         _pivotInParent = Vector2.Lerp(anchorMinPoint, anchorMaxPoint, _pivot) + _anchoredPosition;
         var local = LocalMatrix(_pivotInParent);
         _localToWorld = parent != null ? local * parent._localToWorld : local;
-        UpdateInverse();
+        PlacementChanged();
     }
 
     private void ComputeAsCanvasRoot(Canvas canvas)
@@ -303,17 +311,19 @@ public sealed class RectTransform : Component
         _pivotInParent = _pivot * size;
         var s = canvas.ScaleFactor;
         _localToWorld = Matrix3x2.CreateTranslation(_pivotInParent) * new Matrix3x2(s, 0, 0, -s, 0, canvas.ScreenSize.Y);
-        UpdateInverse();
+        PlacementChanged();
     }
 
-    private void UpdateInverse()
+    private void PlacementChanged()
     {
-        if (!Matrix3x2.Invert(_localToWorld, out _worldToLocal)) _worldToLocal = default;
+        _inverseStale = true;
         WorldStamp = Interlocked.Increment(ref _worldStampCounter);
     }
 
     private Matrix3x2 LocalMatrix(Vector2 translation)
     {
+        // Upright, as nearly every rectangle is: scaled and moved, with no sine or cosine to work out.
+        if (_localEulerAngles.Z == 0f) return new Matrix3x2(_localScale.X, 0, 0, _localScale.Y, translation.X, translation.Y);
         var radians = _localEulerAngles.Z * (MathF.PI / 180f);
         return Matrix3x2.CreateScale(_localScale.X, _localScale.Y) * Matrix3x2.CreateRotation(radians) * Matrix3x2.CreateTranslation(translation);
     }

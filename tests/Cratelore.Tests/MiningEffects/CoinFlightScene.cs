@@ -33,7 +33,7 @@ internal sealed class CoinFlightScene : IDisposable
     }
 
     public CoinFlightScene(int coinsOverTime, float duration, float minDurationFactor, float scalingTimeFactor, int poolSize, PoolType poolType,
-        float startScale = 1f, float targetScale = 0.5f)
+        float startScale = 1f, float targetScale = 0.5f, Action<RectTransform>? placeCoinsParent = null)
     {
         _content.Add<CoinsMinerConfig>("Coins", new { _coins = new { _minLimit = 0, _maxLimit = 10, _minValue = 1, _maxValue = 1 } });
         var input = new InputState();
@@ -44,6 +44,7 @@ internal sealed class CoinFlightScene : IDisposable
         Target = Point(canvas, "Target", new Vector2(0.2f, 0.9f));
         var root = UIFactory.CreateRect(canvas, "Coins");
         root.Stretch();
+        placeCoinsParent?.Invoke(root);
         var template = UIFactory.CreateImage(scene.CreateDetached("Templates"), "Coin", Color.White, new Vector2(100, 100));
 
         var pool = root.SceneObject.AddComponent<TransformPoolInstaller>();

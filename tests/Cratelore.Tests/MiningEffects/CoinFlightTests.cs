@@ -35,6 +35,39 @@ public sealed class CoinFlightTests
         Assert.Equal((new Vector3(0.5f), false, 1), (coin.LocalScale, coin.SceneObject.ActiveSelf, scene.Pool.AvailableComponentsCount));
     }
 
+    public static TheoryData<string, Vector2, float, float> CoinsParentPlacements => new()
+    {
+        { "moved", new Vector2(120, -300), 1f, 0f },
+        { "moved and scaled", new Vector2(-80, 40), 1.6f, 0f },
+        { "turned and scaled", new Vector2(30, 60), 0.7f, 35f },
+    };
+
+    [Theory]
+    [MemberData(nameof(CoinsParentPlacements))]
+    public void ACoinFliesTheStraightLineInTheWindowFromStartToTargetWhereverItsParentIsPlaced(string _, Vector2 offset, float scale, float degrees)
+    {
+        // 0.8 s of moving, then 0.2 s of scaling.
+        using var scene = new CoinFlightScene(coinsOverTime: 1, duration: 1f, minDurationFactor: 1f, scalingTimeFactor: 0.2f, poolSize: 1, PoolType.Rigid,
+            placeCoinsParent: parent =>
+            {
+                parent.AnchoredPosition = offset;
+                parent.LocalScale = new Vector3(scale, scale, 1f);
+                parent.LocalEulerAngles = new Vector3(0, 0, degrees);
+            });
+        var start = scene.Start.Position;
+        var target = scene.Target.Position;
+        Assert.True(scene.Button.Press());
+        var coin = Assert.Single(scene.Flying());
+
+        scene.Host.Step(12);
+        AssertAt(Vector3.Lerp(start, target, 0.25f), coin.Position, 1f);
+        scene.Host.Step(24);
+        AssertAt(Vector3.Lerp(start, target, 0.75f), coin.Position, 1f);
+        scene.Host.Step(18);
+        Assert.True(coin.SceneObject.ActiveSelf);
+        AssertAt(target, coin.Position);
+    }
+
     [Fact]
     public void PressesWhileCoinsFlyTakeWhatARigidPoolHasLeftAndLaterPressesReuseTheSameCoins()
     {

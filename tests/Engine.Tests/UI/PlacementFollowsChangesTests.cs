@@ -77,4 +77,30 @@ public sealed class PlacementFollowsChangesTests
         Assert.False(second.IsDestroyed);
         Assert.Same(second, image.SceneObject.GetComponent<RectTransform>());
     }
+
+    [Fact]
+    public void AWindowPointIsMappedIntoARectangleWhereItIsNowAfterItWasMappedBefore()
+    {
+        using var ui = new UIFixture();
+        var parent = UIFactory.CreateRect(ui.Root, "Parent", new Vector2(200, 100), new Vector2(100, 0));
+        var child = UIFactory.CreateRect(parent.SceneObject, "Child", new Vector2(20, 20), new Vector2(30, 0));
+        ui.Start();
+        var centre = child.WorldBounds.Center;
+        AssertNear(Vector2.Zero, child.ScreenToLocal(centre));
+
+        parent.AnchoredPosition = new Vector2(130, 0);
+        var moved = child.WorldBounds.Center;
+        Assert.True(moved.X > centre.X + 1, $"the child did not move: {moved}");
+        AssertNear(Vector2.Zero, child.ScreenToLocal(moved));
+        AssertNear(new Vector2(5, 0), child.ScreenToLocal(moved + (child.WorldBounds.Width / 4) * Vector2.UnitX));
+
+        // Turned a quarter counter-clockwise, its x axis points up the window.
+        child.LocalEulerAngles = new Vector3(0, 0, 90);
+        var above = Vector2.Transform(new Vector2(5, 0), child.LocalToWorld);
+        Assert.True(above.Y < moved.Y - 1 && MathF.Abs(above.X - moved.X) < 0.01f, $"local (5, 0) is at {above}, the centre at {moved}");
+        AssertNear(new Vector2(5, 0), child.ScreenToLocal(above));
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, found {actual}");
 }

@@ -9,6 +9,8 @@ namespace Cratelore.Global.UI.Effects;
 /// One coin's trip from the start point to the target: a move, then a scale. The trip is one tween of
 /// its time that places and scales the coin on the same timeline a sequence of the two would; the
 /// tween and its delegates are made once and played again for every trip, so a reused flight allocates nothing.
+/// The path is kept in the coin's anchored position, relative to its parent, so that a frame of the flight
+/// sets one value instead of placing the coin in the window through its parents.
 /// </summary>
 internal sealed class CoinFlight
 {
@@ -21,8 +23,8 @@ internal sealed class CoinFlight
     private Tween? _trip;
     private bool _flying;
     private Action<RectTransform>? _returnCoin;
-    private Vector3 _from;
-    private Vector3 _target;
+    private Vector2 _from;
+    private Vector2 _target;
     private float _moveSeconds;
     private AnimationCurve _moveEase = null!;
     private Vector3 _fromScale;
@@ -46,8 +48,11 @@ internal sealed class CoinFlight
     {
         _coin = coin;
         _returnCoin = returnCoin;
-        _from = coin.Position;
-        _target = target;
+        _from = coin.AnchoredPosition;
+        // The window is mapped to the parent's space by a fixed affine map, so the line between the two ends is the same line there.
+        var toParent = coin.ParentRect?.WorldToLocal ?? Matrix3x2.Identity;
+        var start = coin.Position;
+        _target = _from + Vector2.Transform(new Vector2(target.X, target.Y), toParent) - Vector2.Transform(new Vector2(start.X, start.Y), toParent);
         _moveSeconds = Math.Max(moveSeconds, 0f);
         _moveEase = moveEase;
         _fromScale = coin.LocalScale;
@@ -77,7 +82,7 @@ internal sealed class CoinFlight
     private void Show(float time)
     {
         var moved = _moveSeconds > 0 ? Math.Clamp(time / _moveSeconds, 0f, 1f) : 1f;
-        _coin.Position = Vector3.Lerp(_from, _target, Eased(_moveEase, moved));
+        _coin.AnchoredPosition = Vector2.Lerp(_from, _target, Eased(_moveEase, moved));
         if (time < _moveSeconds) return;
         var scaled = _scaleSeconds > 0 ? Math.Clamp((time - _moveSeconds) / _scaleSeconds, 0f, 1f) : 1f;
         _coin.LocalScale = Vector3.Lerp(_fromScale, _targetScale, Eased(_scaleEase, scaled));
