@@ -13,14 +13,11 @@ internal static class JsonFiles
 
     public static string[] Under(string folder)
     {
-        var files = new List<string>();
-        var listing = new FileSystemEnumerable<string>(folder, static (ref FileSystemEntry entry) => entry.ToSpecifiedFullPath(), EveryFile)
+        var files = new FileSystemEnumerable<string>(folder, static (ref FileSystemEntry entry) => entry.ToSpecifiedFullPath(), EveryFile)
         {
             ShouldIncludePredicate = static (ref FileSystemEntry entry) => !entry.IsDirectory && entry.FileName.EndsWith(".json", StringComparison.Ordinal),
-        };
-        foreach (var file in listing) files.Add(file);
-        var sorted = files.ToArray();
-        Array.Sort(sorted, StringComparer.Ordinal);
-        return sorted;
+        }.ToArray();
+        Array.Sort(files, StringComparer.Ordinal);
+        return files;
     }
 }

@@ -127,14 +127,8 @@ public abstract class Component
 
     internal void ForgetRoutine(Routine routine)
     {
-        // Compared by reference: the list's own search would make the default comparer of routines at its first use, in play.
-        if (_routines == null) return;
-        for (var i = 0; i < _routines.Count; i++)
-        {
-            if (!ReferenceEquals(_routines[i], routine)) continue;
-            _routines.RemoveAt(i);
-            return;
-        }
+        var at = _routines == null ? -1 : ReferenceSearch.IndexOf(_routines, routine);
+        if (at >= 0) _routines!.RemoveAt(at);
     }
 
     /// <summary>A field-by-field copy with none of the original's lifecycle state.</summary>

@@ -10,13 +10,13 @@ public sealed class RemainingItemsPanelsHolder : Component
 
     public void ShowPanel(RemainingItemsPanel toShow)
     {
-        if (!Lists(toShow)) Log.Warning(NotListed(toShow, "show"));
+        if (ReferenceSearch.IndexOf(_panels, toShow) < 0) Log.Warning(NotListed(toShow, "show"));
         foreach (var panel in _panels) panel.SceneObject.SetActive(ReferenceEquals(panel, toShow));
     }
 
     public void HidePanel(RemainingItemsPanel toHide)
     {
-        if (!Lists(toHide))
+        if (ReferenceSearch.IndexOf(_panels, toHide) < 0)
         {
             Log.Warning(NotListed(toHide, "hide"));
             return;
@@ -28,17 +28,6 @@ public sealed class RemainingItemsPanelsHolder : Component
     public void HideAllPanels()
     {
         foreach (var panel in _panels) panel.SceneObject.SetActive(false);
-    }
-
-    // Compared by reference: the list's own search would make the type's default comparer at its first use, in play.
-    private bool Lists(RemainingItemsPanel panel)
-    {
-        foreach (var listed in _panels)
-        {
-            if (ReferenceEquals(listed, panel)) return true;
-        }
-
-        return false;
     }
 
     private string NotListed(RemainingItemsPanel panel, string action) =>

@@ -72,7 +72,7 @@ public class ComponentPool<TPoolingComponent> where TPoolingComponent : Componen
 
     public void ReturnItem(TPoolingComponent element)
     {
-        var at = IndexOfHandedOut(element);
+        var at = ReferenceSearch.IndexOf(_outOfPool, element);
         if (at < 0)
         {
             Log.Warning("You are trying to return an object to the pool that was not in it originally");
@@ -82,17 +82,6 @@ public class ComponentPool<TPoolingComponent> where TPoolingComponent : Componen
         _outOfPool.RemoveAt(at);
         _pool.Enqueue(element);
         element.SceneObject.SetActive(false);
-    }
-
-    // Compared by reference: the list's own search would make the type's default comparer at its first use, in play.
-    private int IndexOfHandedOut(TPoolingComponent element)
-    {
-        for (var i = 0; i < _outOfPool.Count; i++)
-        {
-            if (ReferenceEquals(_outOfPool[i], element)) return i;
-        }
-
-        return -1;
     }
 
     /// <summary>Takes back every element handed out, the most recently handed out first.</summary>
